@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using HundredDays.Engine.Input;
 
 namespace HundredDays.Input;
 
@@ -57,9 +58,9 @@ public sealed class InputScript
             var action = words[2];
             if (action == "key")
             {
-                if (words.Length != 4)
+                if (words.Length != 4 || !Enum.TryParse<Key>(words[3], ignoreCase: true, out _) || int.TryParse(words[3], out _))
                 {
-                    throw Fault(lineNumber, "expected 'frame N key NAME'");
+                    throw Fault(lineNumber, $"expected 'frame N key NAME' with NAME one of {string.Join(", ", Enum.GetNames<Key>())}");
                 }
 
                 list.Add(new ScriptedEvent(frame, ScriptedAction.Key, Vector2.Zero, words[3]));

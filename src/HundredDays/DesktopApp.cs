@@ -8,6 +8,7 @@ using HundredDays.Engine.Timing;
 using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
@@ -18,7 +19,7 @@ namespace HundredDays;
 /// draw its list, and on the way out write what the command line asked for. Every game write has
 /// already reached the store when it returns, so closing at any moment loses nothing.
 /// </summary>
-internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerFactory logs)
+internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, string dataDir, ILoggerFactory logs)
 {
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
@@ -78,6 +79,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
         var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, host.Random, logs.CreateLogger("sound"));
         host.Sound = sound;
+        host.Services.Set(GameSettings.Ads(config));
         Scenes.RegisterAll(host, library);
         host.Scenes.LoadScene(Scenes.Pick(host, options.Scene, log));
 

@@ -21,7 +21,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
-    private const int SqliteError = 1;
 
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly ILogger logger;
@@ -231,42 +230,47 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         out Dictionary<string, PreferenceValue>? loaded,
         out string damage)
     {
-        opened = new SqliteConnection(connectionString);
+        opened = null;
         loaded = null;
+        if (HeaderProblem(DatabasePath) is { } header)
+        {
+            damage = header;
+            return false;
+        }
+
+        opened = new SqliteConnection(connectionString);
         damage = "";
         var stage = "open";
         try
         {
             opened.Open();
-            Run(opened, "PRAGMA journal_mode = WAL;");
-            Run(opened, "PRAGMA synchronous = NORMAL;");
-            // Checkpoints belong to the background connection and to close, not to a write.
-            Run(opened, "PRAGMA wal_autocheckpoint = 0;");
 
+            // Look before changing anything, so that a file moved aside is kept exactly as it was.
             stage = "integrity";
             var check = Scalar(opened, "PRAGMA quick_check;");
             if (check != "ok")
             {
                 damage = $"integrity check: {check}";
             }
+            else if (SchemaProblem(opened) is { } problem)
+            {
+                damage = problem;
+            }
             else
             {
-                stage = "schema";
+                stage = "setup";
+                Run(opened, "PRAGMA journal_mode = WAL;");
+                Run(opened, "PRAGMA synchronous = NORMAL;");
+                // Checkpoints belong to the background connection and to close, not to a write.
+                Run(opened, "PRAGMA wal_autocheckpoint = 0;");
                 Run(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
-                if (!HasExpectedColumns(opened))
-                {
-                    damage = "the prefs table has an unexpected shape";
-                }
-                else
-                {
-                    stage = "load";
-                    loaded = Load(opened);
-                    return true;
-                }
+
+                stage = "load";
+                loaded = Load(opened);
+                return true;
             }
         }
-        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase ||
-                                          (stage == "schema" && ex.SqliteErrorCode == SqliteError))
+        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             damage = $"{stage}: {ex.Message}";
         }
@@ -281,8 +285,51 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         return false;
     }
 
-    private static bool HasExpectedColumns(SqliteConnection db)
+    /// <summary>
+    /// Checked before SQLite sees the file: given a file that is not a database but a log beside
+    /// it, SQLite would fold or delete that log on close, and the log is part of what we keep.
+    /// </summary>
+    private static string? HeaderProblem(string path)
     {
+        var header = new byte[100];
+        int read;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+
+        if (read == 0)
+        {
+            // SQLite treats an empty file as a new database.
+            return null;
+        }
+
+        var pageSize = header[16] << 8 | header[17];
+        var validPageSize = pageSize == 1 || (pageSize >= 512 && (pageSize & (pageSize - 1)) == 0);
+        return read == header.Length && header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8) && validPageSize
+            ? null
+            : "not a database: the file header is not SQLite's";
+    }
+
+    /// <summary>Why the file's prefs table is not ours, or null when it is ours or not there yet.</summary>
+    private static string? SchemaProblem(SqliteConnection db)
+    {
+        var type = Scalar(db, "SELECT type FROM sqlite_schema WHERE name = 'prefs' COLLATE NOCASE;");
+        if (type == "")
+        {
+            return null;
+        }
+
+        if (type != "table")
+        {
+            return $"schema: prefs is a {type}";
+        }
+
         using var command = db.CreateCommand();
         command.CommandText = "SELECT name FROM pragma_table_info('prefs');";
         using var reader = command.ExecuteReader();
@@ -292,7 +339,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             columns.Add(reader.GetString(0));
         }
 
-        return columns.SetEquals(["key", "kind", "value"]);
+        return columns.SetEquals(["key", "kind", "value"]) ? null : "schema: the prefs table has other columns";
     }
 
     private Dictionary<string, PreferenceValue> Load(SqliteConnection db)

@@ -56,7 +56,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var placement = WindowPlacement.Load(placementPath);
         Raylib.InitWindow(placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, options.WindowTitle);
         if (!Raylib.IsWindowReady())

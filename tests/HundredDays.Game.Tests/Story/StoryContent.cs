@@ -20,10 +20,4 @@ internal static class StoryContent
     public static IEnumerable<(int chapter, int block, ChoiceBlock parsed)> Blocks() =>
         Chapters.SelectMany((text, i) => text.optionBlocks.Select((b, j) =>
             (i + 1, j, ChapterParser.ParseBlock(b, buttonCount))));
-
-    // The game's unlock rule, copied so that the story's balance is checked against it.
-    public static int UnlockLevel(int chapter) =>
-        chapter - 1 <= 4 ? 4 * chapter - 2
-        : chapter - 1 <= 18 ? 3 * chapter + 3
-        : 2 * chapter + 22;
 }

@@ -54,7 +54,7 @@ public sealed class StoryContentTests
             {
                 Assert.False(string.IsNullOrWhiteSpace(s), $"chapter {c.chapter} has an empty section");
                 // typed at ten characters a second
-                Assert.InRange(s.Length / 10.0, 5, 50);
+                Assert.InRange(s.Length / 10.0, 20, 50);
             });
         });
     }

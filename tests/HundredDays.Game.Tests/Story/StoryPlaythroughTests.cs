@@ -59,7 +59,7 @@ public sealed class StoryPlaythroughTests
         var gained = (hg: 0, ml: 0, qs: 0);
         for (var chapter = 1; chapter <= StoryContent.Chapters.Count; chapter++)
         {
-            var fromLevels = StoryContent.UnlockLevel(chapter) - 1;
+            var fromLevels = GameData.ChapterUnlockLevel(chapter) - 1;
             foreach (var block in StoryContent.Chapters[chapter - 1].optionBlocks)
             {
                 var stats = (hg: fromLevels + gained.hg, ml: fromLevels + gained.ml, qs: fromLevels + gained.qs);

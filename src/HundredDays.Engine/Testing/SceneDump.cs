@@ -3,21 +3,21 @@ using System.Text.Json;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 
-namespace HundredDays.Diagnostics;
+namespace HundredDays.Engine.Testing;
 
 /// <summary>
-/// The live scene tree as JSON, so a script can check what the window shows: per object its name,
-/// active flags, world rectangle in canvas units (x right, y up), label text and component types.
+/// The scene tree as JSON, for a script to check what a screen shows: per object its name, active flags,
+/// world rectangle in canvas units (x right, y up), label text, button interactable flag, image sprite
+/// name, component types and children. Hidden objects are listed too, with their flags.
 /// </summary>
-internal static class SceneDump
+public static class SceneDump
 {
-    public static string ToJson(IReadOnlyList<Scene> scenes, int frame)
+    public static string ToJson(IEnumerable<Scene.Scene> scenes)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            json.WriteNumber("frame", frame);
             json.WriteStartArray("scenes");
             foreach (var scene in scenes)
             {
@@ -40,17 +40,6 @@ internal static class SceneDump
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    public static void Write(string path, IReadOnlyList<Scene> scenes, int frame)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        File.WriteAllText(path, ToJson(scenes, frame));
-    }
-
     private static void WriteObject(Utf8JsonWriter json, GameObject go)
     {
         json.WriteStartObject();
@@ -69,6 +58,16 @@ internal static class SceneDump
             json.WriteString("text", label.text);
         }
 
+        if (go.GetComponent<Button>() is { } button)
+        {
+            json.WriteBoolean("interactable", button.IsInteractable());
+        }
+
+        if (go.GetComponent<Image>() is { activeSprite: { } sprite })
+        {
+            json.WriteString("sprite", sprite.Name);
+        }
+
         json.WriteStartArray("components");
         foreach (var c in go.Components)
         {
@@ -76,17 +75,13 @@ internal static class SceneDump
         }
 
         json.WriteEndArray();
-        if (go.transform.childCount > 0)
+        json.WriteStartArray("children");
+        foreach (var child in go.children)
         {
-            json.WriteStartArray("children");
-            foreach (var child in go.children)
-            {
-                WriteObject(json, child);
-            }
-
-            json.WriteEndArray();
+            WriteObject(json, child);
         }
 
+        json.WriteEndArray();
         json.WriteEndObject();
     }
 

@@ -9,7 +9,7 @@ namespace HundredDays.Game.Art;
 /// </summary>
 public static class ContactSheet
 {
-    private const int SheetWidth = 2480;
+    private const int SheetWidth = 2560;
     private const int Margin = 40;
     private const int Gap = 24;
     private const int LabelSize = 2;

@@ -1,0 +1,80 @@
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Ui;
+
+namespace HundredDays.Engine.Rendering;
+
+/// <summary>
+/// Flattens the visible scene into a draw list: loaded scenes in load order, each tree depth first,
+/// an object's own drawables before its children's, clip push and pop around the children of a clipper.
+/// </summary>
+internal sealed class DrawListBuilder
+{
+    public void Build(IReadOnlyList<Scene.Scene> scenes, DrawContext context)
+    {
+        context.List.Clear();
+        context.Alpha = 1f;
+        foreach (var scene in scenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                Visit(root, context);
+            }
+        }
+    }
+
+    private static void Visit(GameObject go, DrawContext context)
+    {
+        if (!go.activeSelf || go.IsDestroyed)
+        {
+            return;
+        }
+
+        var outerAlpha = context.Alpha;
+        IClipper? clipper = null;
+        foreach (var c in go.Components)
+        {
+            if (!c.enabled)
+            {
+                continue;
+            }
+
+            if (c is IAlphaGroup g)
+            {
+                context.Alpha *= g.alpha;
+            }
+
+            if (c is IClipper clip && clip.ClipsChildren)
+            {
+                clipper = clip;
+            }
+        }
+
+        if (context.Alpha > 0f)
+        {
+            foreach (var c in go.Components)
+            {
+                if (c.enabled && c is IDrawable d)
+                {
+                    d.Draw(context);
+                }
+            }
+
+            if (clipper is not null)
+            {
+                context.List.Add(new DrawCommand { Kind = DrawKind.ClipPush, Rect = clipper.ClipRect, OwnerName = go.name });
+            }
+
+            foreach (var child in go.transform.Children)
+            {
+                Visit(child.gameObject, context);
+            }
+
+            if (clipper is not null)
+            {
+                context.List.Add(new DrawCommand { Kind = DrawKind.ClipPop, OwnerName = go.name });
+            }
+        }
+
+        context.Alpha = outerAlpha;
+    }
+}

@@ -1,0 +1,161 @@
+using HundredDays.Engine.Host;
+
+namespace HundredDays.Engine.Scene;
+
+/// <summary>Registered scene builders and the scenes loaded from them.</summary>
+public sealed class SceneManager
+{
+    private readonly GameHost host;
+    private readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> loaded = [];
+    private readonly List<AsyncOperation> pending = [];
+
+    internal SceneManager(GameHost host) => this.host = host;
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    public Scene? ActiveScene => loaded.Count > 0 ? loaded[^1] : null;
+
+    public void Register(string name, Action<Scene> build, Func<IEnumerable<float>>? prepare = null) =>
+        builders[name] = new SceneBuilder(build, prepare);
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    /// <summary>An empty scene, added beside those loaded; tests and tools build into it directly.</summary>
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(name, host);
+        loaded.Add(scene);
+        return scene;
+    }
+
+    /// <summary>Builds the scene now, replacing the loaded ones unless <paramref name="additive"/>.</summary>
+    public Scene LoadScene(string name, bool additive = false)
+    {
+        var builder = Builder(name);
+        if (builder.Prepare is not null)
+        {
+            foreach (var unused in builder.Prepare())
+            {
+            }
+        }
+
+        return Activate(name, builder, additive);
+    }
+
+    /// <summary>
+    /// Starts loading the scene over the coming frames. The preparation advances one slice a frame;
+    /// the scene is built on the first frame after it is prepared and activation is allowed.
+    /// </summary>
+    public AsyncOperation LoadSceneAsync(string name, bool additive = false)
+    {
+        var builder = Builder(name);
+        var op = new AsyncOperation { SceneName = name, Preparation = builder.Prepare?.Invoke().GetEnumerator(), Additive = additive };
+        if (op.Preparation is null)
+        {
+            op.Prepared = true;
+            op.progress = 0.9f;
+        }
+
+        pending.Add(op);
+        return op;
+    }
+
+    public void UnloadScene(Scene scene)
+    {
+        if (!loaded.Remove(scene))
+        {
+            return;
+        }
+
+        scene.isLoaded = false;
+        foreach (var root in scene.RootObjects.ToArray())
+        {
+            root.Destroy();
+        }
+    }
+
+    /// <summary>The first active and enabled component of the type in the loaded scenes.</summary>
+    public T? FindFirstObjectOfType<T>()
+        where T : class
+    {
+        foreach (var scene in loaded)
+        {
+            var found = scene.FindFirstObjectOfType<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first object of that name in the loaded scenes, active or not.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var scene in loaded)
+        {
+            var found = scene.Find(name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Moves each pending load one step; the host calls this once a frame.</summary>
+    internal void AdvanceLoads()
+    {
+        foreach (var op in pending.ToArray())
+        {
+            if (!op.Prepared)
+            {
+                if (op.Preparation is not null && op.Preparation.MoveNext())
+                {
+                    op.progress = 0.9f * Math.Clamp(op.Preparation.Current, 0f, 1f);
+                    continue;
+                }
+
+                op.Preparation?.Dispose();
+                op.Prepared = true;
+                op.progress = 0.9f;
+                continue;
+            }
+
+            if (!op.allowSceneActivation)
+            {
+                continue;
+            }
+
+            pending.Remove(op);
+            Activate(op.SceneName, Builder(op.SceneName), op.Additive);
+            op.Complete();
+        }
+    }
+
+    private SceneBuilder Builder(string name) =>
+        builders.TryGetValue(name, out var b) ? b : throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
+
+    private Scene Activate(string name, SceneBuilder builder, bool additive)
+    {
+        if (!additive)
+        {
+            foreach (var old in loaded.ToArray())
+            {
+                UnloadScene(old);
+            }
+        }
+
+        var scene = new Scene(name, host);
+        loaded.Add(scene);
+        using (host.Building())
+        {
+            builder.Build(scene);
+        }
+
+        return scene;
+    }
+}

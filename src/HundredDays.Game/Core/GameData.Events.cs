@@ -1,0 +1,41 @@
+namespace HundredDays.Game.Core;
+
+// Listeners add themselves when created and remove themselves when destroyed.
+public static partial class GameData
+{
+    public static GameEvent MoneyChanged = new();
+    public static GameEvent WorkLevelChanged = new();
+    public static GameEvent LiveLevelChanged = new();
+    public static GameEvent AutoClickLevelChanged = new();
+    public static GameEvent AutoLiveLevelChanged = new();
+    public static GameEvent MainTapPowerChanged = new();
+    public static GameEvent LiveTapPowerChanged = new();
+    public static GameEvent SettingsChanged = new();
+    public static GameEvent TripleTick = new();
+    public static GameEvent AutoPrintTick = new();
+
+    /// <summary>Fired by every <c>Buy</c>, also of an item owned before.</summary>
+    public static GameEvent<BuyType> ItemBought = new();
+    public static GameEvent PrinterChanged = new();
+    public static GameEvent PrinterOwnedChanged = new();
+    public static GameEvent<BuyType> AppearanceChanged = new();
+    public static GameEvent PiggyBankChanged = new();
+    public static GameEvent PlayerLevelChanged = new();
+
+    /// <summary>Drops every listener; for tests that start from a clean record.</summary>
+    internal static void ClearListeners()
+    {
+        foreach (var e in new[]
+        {
+            MoneyChanged, WorkLevelChanged, LiveLevelChanged, AutoClickLevelChanged, AutoLiveLevelChanged,
+            MainTapPowerChanged, LiveTapPowerChanged, SettingsChanged, TripleTick, AutoPrintTick,
+            PrinterChanged, PrinterOwnedChanged, PiggyBankChanged, PlayerLevelChanged,
+        })
+        {
+            e.Clear();
+        }
+
+        ItemBought.Clear();
+        AppearanceChanged.Clear();
+    }
+}

@@ -3,9 +3,6 @@ using Microsoft.Extensions.Logging;
 
 namespace HundredDays.Audio;
 
-/// <summary>Clips and groups that one synthesis run produces.</summary>
-internal sealed record SoundSet(IReadOnlyList<SoundClip> Clips, IReadOnlyDictionary<string, IReadOnlyList<SoundClip>> Groups);
-
 /// <summary>
 /// Synthesises the game's sounds on a worker thread so the first frame does not wait for them,
 /// and hands them to the library on the main thread once they are ready.
@@ -14,9 +11,10 @@ internal sealed class BackgroundSounds
 {
     private readonly SoundLibrary library;
     private readonly ILogger log;
-    private Task<SoundSet>? work;
+    private Task<Action<SoundLibrary>>? work;
 
-    public BackgroundSounds(SoundLibrary library, ILogger log, Func<SoundSet> synthesise)
+    /// <param name="synthesise">Makes the sounds (on a worker thread) and returns what adds them to a library.</param>
+    public BackgroundSounds(SoundLibrary library, ILogger log, Func<Action<SoundLibrary>> synthesise)
     {
         this.library = library;
         this.log = log;
@@ -39,18 +37,12 @@ internal sealed class BackgroundSounds
 
         if (work.IsCompletedSuccessfully)
         {
-            var set = work.Result;
-            library.AddRange(set.Clips);
-            foreach (var (name, members) in set.Groups)
-            {
-                library.AddGroup(name, members);
-            }
-
-            log.LogInformation("audio: {Count} sounds ready", set.Clips.Count + set.Groups.Sum(g => g.Value.Count));
+            work.Result(library);
+            log.LogInformation("sound: clips ready");
         }
         else
         {
-            log.LogError(work.Exception, "audio: the sounds could not be made; running without them");
+            log.LogError(work.Exception, "sound: the clips could not be made; running without them");
         }
 
         library.Loading = false;

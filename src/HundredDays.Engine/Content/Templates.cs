@@ -1,12 +1,14 @@
+using HundredDays.Engine.Host;
 using HundredDays.Engine.Scene;
 
 namespace HundredDays.Engine.Content;
 
 /// <summary>
 /// Templates by resource path: each is a registered factory that builds a fresh copy of an object tree
-/// under a parent. "Loading" a template gives a handle; instantiating it builds one copy.
+/// under a parent. "Loading" a template gives a handle; instantiating it builds one copy, whose
+/// components are created once the whole copy is built and wired.
 /// </summary>
-public sealed class Templates
+public sealed class Templates(GameHost host)
 {
     private readonly Dictionary<string, Func<GameObject, GameObject>> factories = new(StringComparer.Ordinal);
 
@@ -22,7 +24,10 @@ public sealed class Templates
             throw new KeyNotFoundException($"no template at '{path}'");
         }
 
-        return build(parent);
+        using (host.Building())
+        {
+            return build(parent);
+        }
     }
 
     /// <summary>Builds a copy and returns the component of type <typeparamref name="T"/> on its root.</summary>

@@ -42,6 +42,8 @@ public sealed class GameHost
     private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> startQueue = [];
     private readonly List<GameObject> destroyQueue = [];
+    private readonly List<GameObject> staged = [];
+    private int buildDepth;
     private readonly List<Component> snapshot = [];
     private readonly MainThreadContext mainThread = new();
     private readonly DrawListBuilder drawBuilder = new();
@@ -63,6 +65,7 @@ public sealed class GameHost
         Resources = options.Resources ?? TextResources.Default;
         Scheduler = new Scheduler(Time, Log, rethrow);
         Scenes = new SceneManager(this);
+        Templates = new Templates(this);
         EventSystem = new EventSystem(() => Scenes.LoadedScenes);
         drawContext = new DrawContext(DrawList, Fonts);
     }
@@ -81,7 +84,7 @@ public sealed class GameHost
 
     public TextResources Resources { get; }
 
-    public Templates Templates { get; } = new();
+    public Templates Templates { get; }
 
     public SceneManager Scenes { get; }
 
@@ -290,6 +293,68 @@ public sealed class GameHost
     }
 
     internal void QueueDestroy(GameObject go) => destroyQueue.Add(go);
+
+    /// <summary>
+    /// Builds a scene or a copy of a template: objects created until the returned scope ends stay
+    /// asleep, so their fields can be wired first; then every built tree is created (and made visible),
+    /// parents before children, in the order the trees were built. Scopes nest; the outermost one wakes.
+    /// </summary>
+    public IDisposable Building()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    public bool IsBuilding => buildDepth > 0;
+
+    internal bool Stage(GameObject go)
+    {
+        if (buildDepth == 0)
+        {
+            return false;
+        }
+
+        staged.Add(go);
+        return true;
+    }
+
+    private void EndBuild()
+    {
+        if (--buildDepth > 0)
+        {
+            return;
+        }
+
+        var built = staged.ToArray();
+        var members = new HashSet<GameObject>(built);
+        staged.Clear();
+        foreach (var go in built)
+        {
+            go.Unstage();
+        }
+
+        foreach (var go in built)
+        {
+            if (go.parent is null || !members.Contains(go.parent))
+            {
+                go.ActivateBuilt();
+            }
+        }
+    }
+
+    private sealed class BuildScope(GameHost host) : IDisposable
+    {
+        private bool done;
+
+        public void Dispose()
+        {
+            if (!done)
+            {
+                done = true;
+                host.EndBuild();
+            }
+        }
+    }
 
     internal void Guard(Component? c, string phase, Action action)
     {

@@ -11,4 +11,7 @@ public interface IFontMetrics
 
     /// <summary>Distance between two baselines at <paramref name="fontSize"/>.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>How far the lowest glyphs reach below the baseline; runs of different sizes on a line share a baseline.</summary>
+    float Descent(float fontSize) => fontSize * 0.22f;
 }

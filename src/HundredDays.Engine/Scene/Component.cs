@@ -11,7 +11,9 @@ namespace HundredDays.Engine.Scene;
 /// Behaviour attached to a <see cref="GameObject"/>. Callbacks, in the order a component meets them:
 /// <list type="number">
 /// <item><see cref="Awake"/> — created: once, when the component is added to an object that is active in the
-/// hierarchy, or else when its object first becomes active.</item>
+/// hierarchy, or else when its object first becomes active. Objects made while a scene or a template copy is
+/// being built (<see cref="Host.GameHost.Building"/>) are created when the build ends, parents first, so the
+/// builder can wire their fields before they wake.</item>
 /// <item><see cref="OnEnable"/> — visible: each time it becomes enabled while its object is active in the hierarchy
 /// (right after <see cref="Awake"/> the first time).</item>
 /// <item><see cref="Start"/> — first frame: once, at the start of the first frame (or before the first

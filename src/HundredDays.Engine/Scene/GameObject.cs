@@ -11,12 +11,17 @@ public sealed class GameObject
     private readonly List<Component> components = [];
     private bool activeFlag = true;
 
+    // Created while the host builds a scene or a template copy: not alive until the build ends, so the
+    // builder can wire fields before any component is created.
+    private bool staged;
+
     /// <summary>A new root object of <paramref name="scene"/>.</summary>
     public GameObject(string name, Scene scene)
     {
         this.name = name;
         Scene = scene;
         Host = scene.Host;
+        staged = Host.Stage(this);
         transform = AttachTransform();
         scene.AddRoot(this);
     }
@@ -27,6 +32,7 @@ public sealed class GameObject
         this.name = name;
         Scene = parent.Scene;
         Host = parent.Host;
+        staged = Host.Stage(this);
         transform = AttachTransform();
         transform.SetParent(parent.transform);
     }
@@ -42,7 +48,7 @@ public sealed class GameObject
     /// <summary>The object's own flag, whatever its ancestors.</summary>
     public bool activeSelf => activeFlag;
 
-    public bool activeInHierarchy => activeFlag && !IsDestroyed && (transform.parent?.gameObject.activeInHierarchy ?? Scene is not null);
+    public bool activeInHierarchy => activeFlag && !staged && !IsDestroyed && (transform.parent?.gameObject.activeInHierarchy ?? Scene is not null);
 
     public bool IsDestroyed { get; private set; }
 
@@ -192,6 +198,18 @@ public sealed class GameObject
         if (activeInHierarchy)
         {
             c.Activate();
+        }
+    }
+
+    /// <summary>Ends the staging of an object built during a build; the host then activates the built trees.</summary>
+    internal void Unstage() => staged = false;
+
+    /// <summary>Brings a built tree to life, parents before children, as if it had just been switched on.</summary>
+    internal void ActivateBuilt()
+    {
+        if (activeInHierarchy)
+        {
+            PropagateActivate();
         }
     }
 

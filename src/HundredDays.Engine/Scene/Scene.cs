@@ -21,7 +21,10 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
-    /// <summary>The first component of the type that is active and enabled, depth first in root order.</summary>
+    /// <summary>
+    /// The first component of the type that is enabled on an object active in the hierarchy, depth first
+    /// in root order; during a scene's creation it also finds components not created yet.
+    /// </summary>
     public T? FindFirstObjectOfType<T>()
         where T : class
     {
@@ -29,7 +32,7 @@ public sealed class Scene
         {
             foreach (var c in root.GetComponentsInChildren<T>())
             {
-                if (c is not Component comp || comp.isActiveAndEnabled)
+                if (c is not Component comp || (comp.enabled && comp.gameObject.activeInHierarchy))
                 {
                     return c;
                 }

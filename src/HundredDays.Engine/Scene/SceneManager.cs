@@ -151,7 +151,11 @@ public sealed class SceneManager
 
         var scene = new Scene(name, host);
         loaded.Add(scene);
-        builder.Build(scene);
+        using (host.Building())
+        {
+            builder.Build(scene);
+        }
+
         return scene;
     }
 }

@@ -22,7 +22,12 @@ public sealed class MemoryPreferences : IPreferences
 
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
 
-    public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value));
+    public void SetString(string key, string value)
+    {
+        // The SQLite store cannot keep a null text either; refusing it here keeps tests honest.
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PreferenceValue.Of(value));
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

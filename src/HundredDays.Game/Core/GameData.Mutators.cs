@@ -97,6 +97,13 @@ public static partial class GameData
         AutoPrintTick.Invoke();
     }
 
+    /// <summary>Ends an auto-print run early, as a finished run ends, and tells the AI panel.</summary>
+    public static void EndAutoPrint()
+    {
+        autoPrintsLeft = -1;
+        AutoPrintTick.Invoke();
+    }
+
     public static void CountVideoMoney()
     {
         videoMoneyCount++;

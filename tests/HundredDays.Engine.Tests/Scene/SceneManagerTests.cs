@@ -64,3 +64,66 @@ public class SceneManagerTests
         Assert.Contains("nowhere", e.Message, StringComparison.Ordinal);
     }
 }
+
+public class SceneBuildingTests
+{
+    private readonly TestHost host = new();
+
+    private sealed class Wired : Component
+    {
+        public string? Setting;
+        public Wired? Peer;
+        public string? SeenAtCreation;
+        public Wired? FoundAtCreation;
+
+        protected override void Awake()
+        {
+            SeenAtCreation = Setting;
+            FoundAtCreation = FindFirstObjectOfType<Peerless>() is null ? null : Peer;
+        }
+    }
+
+    private sealed class Peerless : Component
+    {
+    }
+
+    [Fact]
+    public void Components_of_a_built_scene_are_created_after_the_builder_wired_their_fields_and_find_each_other()
+    {
+        Wired? first = null;
+        host.Host.Scenes.Register("game", s =>
+        {
+            var root = new GameObject("root", s);
+            first = root.AddComponent<Wired>();
+            first.Setting = "wired after adding";
+            Assert.Null(first.SeenAtCreation); // still asleep inside the build
+            root.AddChild("later").AddComponent<Peerless>();
+            first.Peer = root.AddChild("peer").AddComponent<Wired>();
+        });
+        host.Host.Scenes.LoadScene("game");
+
+        Assert.Equal("wired after adding", first!.SeenAtCreation);
+        Assert.Same(first.Peer, first.FoundAtCreation);
+    }
+
+    [Fact]
+    public void A_template_copy_wakes_once_built_and_only_if_its_parent_is_shown()
+    {
+        var parent = host.Create("parent");
+        host.Host.Templates.Register("fx", p =>
+        {
+            var go = p.AddChild("fx");
+            go.AddComponent<Wired>().Setting = "from the template";
+            return go;
+        });
+
+        var shown = host.Host.Templates.Instantiate<Wired>("fx", parent);
+        Assert.Equal("from the template", shown.SeenAtCreation);
+
+        parent.SetActive(false);
+        var hidden = host.Host.Templates.Instantiate<Wired>("fx", parent);
+        Assert.Null(hidden.SeenAtCreation);
+        parent.SetActive(true);
+        Assert.Equal("from the template", hidden.SeenAtCreation);
+    }
+}

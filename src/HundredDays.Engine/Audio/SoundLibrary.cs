@@ -1,0 +1,36 @@
+namespace HundredDays.Engine.Audio;
+
+/// <summary>The clips the sound manager can play, by name, and the named groups of clips.</summary>
+public sealed class SoundLibrary
+{
+    private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip[]> groups = new(StringComparer.Ordinal);
+
+    /// <summary>Adds or replaces a clip under its own name.</summary>
+    public void Add(SoundClip clip) => clips[clip.Name] = clip;
+
+    public void AddRange(IEnumerable<SoundClip> range)
+    {
+        foreach (var clip in range)
+        {
+            Add(clip);
+        }
+    }
+
+    /// <summary>Adds or replaces a group; an empty group is kept and plays nothing.</summary>
+    public void AddGroup(string name, IEnumerable<SoundClip> members) => groups[name] = [.. members];
+
+    public bool TryGetClip(string name, out SoundClip clip) => clips.TryGetValue(name, out clip!);
+
+    public bool TryGetGroup(string name, out IReadOnlyList<SoundClip> members)
+    {
+        if (groups.TryGetValue(name, out var found))
+        {
+            members = found;
+            return true;
+        }
+
+        members = [];
+        return false;
+    }
+}

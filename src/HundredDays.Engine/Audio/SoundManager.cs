@@ -1,0 +1,123 @@
+using HundredDays.Engine.Randomness;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace HundredDays.Engine.Audio;
+
+/// <summary>
+/// Effects and groups by name, one looping music track, and a mute switch per channel, over a
+/// backend that may be silent. Muting music keeps the track running silently so that unmuting
+/// brings it back where it would be; a muted effect is simply not started.
+/// </summary>
+public sealed class SoundManager : ISoundManager
+{
+    private readonly IAudioBackend backend;
+    private readonly SoundLibrary library;
+    private readonly GameRandom random;
+    private readonly ILogger logger;
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    public SoundManager(IAudioBackend backend, SoundLibrary library, GameRandom random, ILogger? logger = null)
+    {
+        this.backend = backend;
+        this.library = library;
+        this.random = random;
+        this.logger = logger ?? NullLogger.Instance;
+    }
+
+    public bool MusicMuted { get; private set; }
+
+    public bool EffectsMuted { get; private set; }
+
+    /// <summary>The name of the music track that is playing (muted or not), or null.</summary>
+    public string? CurrentMusic { get; private set; }
+
+    public void PlayEffect(string name)
+    {
+        if (EffectsMuted)
+        {
+            return;
+        }
+
+        if (library.TryGetClip(name, out var clip))
+        {
+            backend.PlayEffect(clip);
+        }
+        else
+        {
+            ReportMissing("effect", name);
+        }
+    }
+
+    public void PlayEffectGroup(string groupName)
+    {
+        if (EffectsMuted)
+        {
+            return;
+        }
+
+        if (!library.TryGetGroup(groupName, out var members))
+        {
+            ReportMissing("effect group", groupName);
+            return;
+        }
+
+        if (members.Count > 0)
+        {
+            backend.PlayEffect(members[random.Range(0, members.Count)]);
+        }
+    }
+
+    /// <summary>Starts the track, looping; asking again for the track that already plays changes nothing.</summary>
+    public void PlayMusic(string name)
+    {
+        if (CurrentMusic == name)
+        {
+            return;
+        }
+
+        if (!library.TryGetClip(name, out var clip))
+        {
+            ReportMissing("music", name);
+            return;
+        }
+
+        CurrentMusic = name;
+        backend.PlayMusic(clip, loop: true);
+    }
+
+    public void StopMusic()
+    {
+        if (CurrentMusic is null)
+        {
+            return;
+        }
+
+        CurrentMusic = null;
+        backend.StopMusic();
+    }
+
+    public void MuteMusic(bool muted)
+    {
+        MusicMuted = muted;
+        backend.SetMusicMuted(muted);
+    }
+
+    public void MuteEffects(bool muted)
+    {
+        EffectsMuted = muted;
+        backend.SetEffectsMuted(muted);
+    }
+
+    /// <summary>Once a frame: lets the backend keep streamed music fed.</summary>
+    public void Update() => backend.Update();
+
+    private void ReportMissing(string kind, string name)
+    {
+        // Once per name: a missing click sound would otherwise fill the log at every tap.
+        if (reportedMissing.Add(kind + "\n" + name))
+        {
+            logger.LogWarning("sound: no {Kind} named {Name}", kind, name);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace HundredDays.Engine.Ui;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,142 @@
+using HundredDays.Engine.Content;
+using HundredDays.Engine.Rendering;
+using HundredDays.Engine.Ui.TextLayout;
+
+namespace HundredDays.Engine.Ui;
+
+/// <summary>
+/// A text label. The engine lays the text out itself, with the host's font metrics, and emits one text
+/// command per styled run per line in canvas units, so the window only draws what was decided here.
+/// Rich-text tags (see <see cref="RichText"/>) are on by default.
+/// </summary>
+public sealed class Text : Graphic, ILabel, ILayoutElement
+{
+    private string value = string.Empty;
+    private Cache? cache;
+
+    public string text
+    {
+        get => value;
+        set => this.value = value ?? string.Empty;
+    }
+
+    public int fontSize { get; set; } = 40;
+
+    public FontStyle fontStyle { get; set; } = FontStyle.Normal;
+
+    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public HorizontalWrapMode horizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    /// <summary>Overflow by default: a box a little too small for its text still shows all of it.</summary>
+    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Overflow;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float lineSpacing { get; set; } = 1f;
+
+    public bool supportRichText { get; set; } = true;
+
+    public float minWidth => 0f;
+
+    public float minHeight => 0f;
+
+    /// <summary>The width of the widest line without wrapping.</summary>
+    public float preferredWidth => LayoutAt(float.PositiveInfinity).Width;
+
+    /// <summary>The height of the text wrapped at the current width.</summary>
+    public float preferredHeight => LayoutAt(WrapWidth).Height;
+
+    public float flexibleWidth => -1f;
+
+    public float flexibleHeight => -1f;
+
+    private float WrapWidth => horizontalOverflow == HorizontalWrapMode.Wrap ? transform.worldRect.Width / Scale : float.PositiveInfinity;
+
+    private float Scale => MathF.Abs(transform.lossyScale.X) > 1e-6f ? MathF.Abs(transform.lossyScale.X) : 1f;
+
+    /// <summary>The text broken into lines at the current width, in the object's own units.</summary>
+    public LaidOutText Layout() => LayoutAt(WrapWidth);
+
+    public override void Draw(DrawContext context)
+    {
+        if (value.Length == 0)
+        {
+            return;
+        }
+
+        if (DrawColor(context).A <= 0f)
+        {
+            return;
+        }
+
+        var own = color.Multiply(stateTint);
+        var rect = transform.worldRect;
+        var scale = Scale;
+        var laid = LayoutAt(WrapWidth);
+        var count = laid.Lines.Count;
+        var height = laid.Height;
+        if (verticalOverflow == VerticalWrapMode.Truncate)
+        {
+            height = 0f;
+            count = 0;
+            foreach (var line in laid.Lines)
+            {
+                if ((height + line.Height) * scale > rect.Height + 0.01f)
+                {
+                    break;
+                }
+
+                height += line.Height;
+                count++;
+            }
+        }
+
+        var top = rect.YMax - ((rect.Height - (height * scale)) * alignment.FromTop());
+        var fonts = context.Fonts;
+        for (var li = 0; li < count; li++)
+        {
+            var line = laid.Lines[li];
+            var x0 = rect.X + ((rect.Width - (line.Width * scale)) * alignment.Horizontal());
+            var baseline = top - (line.Ascent * scale);
+            foreach (var run in line.Runs)
+            {
+                var style = run.Style;
+                var runColor = style.Color is { } c ? new ColorF(c.R * stateTint.R, c.G * stateTint.G, c.B * stateTint.B, c.A * own.A) : own;
+                context.List.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Text,
+                    Rect = new RectF(x0 + (run.X * scale), baseline - (fonts.Descent(style.Size) * scale), run.Width * scale, fonts.LineHeight(style.Size) * scale),
+                    Color = context.Tint(runColor),
+                    Text = run.Text,
+                    FontSize = style.Size * scale,
+                    Bold = style.Bold,
+                    OwnerName = name,
+                });
+            }
+
+            top -= line.Height * scale;
+        }
+    }
+
+    private LaidOutText LayoutAt(float width)
+    {
+        var fonts = Host.Fonts;
+        var key = new Cache(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts, LaidOutText.Empty);
+        if (cache is { } c && c.SameInputs(key))
+        {
+            return c.Result;
+        }
+
+        var baseStyle = new RunStyle(fontStyle == FontStyle.Bold, fontSize, null);
+        var result = TextLayouter.Layout(RichText.Parse(value, baseStyle, supportRichText), width, lineSpacing, baseStyle, fonts);
+        cache = key with { Result = result };
+        return result;
+    }
+
+    private sealed record Cache(string Text, float Width, int Size, FontStyle Style, float Spacing, bool Rich, IFontMetrics Fonts, LaidOutText Result)
+    {
+        public bool SameInputs(Cache o) =>
+            Text == o.Text && Width.Equals(o.Width) && Size == o.Size && Style == o.Style
+            && Spacing.Equals(o.Spacing) && Rich == o.Rich && ReferenceEquals(Fonts, o.Fonts);
+    }
+}

@@ -1,0 +1,10 @@
+namespace HundredDays.Engine.Ui;
+
+public static class TextAnchorExtensions
+{
+    /// <summary>0 for left, 0.5 for centre, 1 for right.</summary>
+    public static float Horizontal(this TextAnchor a) => (int)a % 3 * 0.5f;
+
+    /// <summary>0 for upper, 0.5 for middle, 1 for lower: the share of free space left above the content.</summary>
+    public static float FromTop(this TextAnchor a) => (int)a / 3 * 0.5f;
+}

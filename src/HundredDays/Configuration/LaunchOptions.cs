@@ -1,0 +1,118 @@
+using System.Globalization;
+using Microsoft.Extensions.Configuration;
+
+namespace HundredDays.Configuration;
+
+/// <summary>What this run was asked to do, read once from the layered settings.</summary>
+internal sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>"game" (the default) or "gallery", the widget gallery the window tests draw.</summary>
+    public string Scene { get; init; } = "game";
+
+    /// <summary>Quit after this many frames; 0 runs until the window is closed.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Seconds the game clock advances per frame; 0 follows the wall clock.</summary>
+    public double FrameTime { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool FrameStats { get; init; }
+
+    public string? DumpScene { get; init; }
+
+    public string? InputScript { get; init; }
+
+    public string? ContactSheet { get; init; }
+
+    public string? ExportSounds { get; init; }
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public string WindowTitle { get; init; } = "Hundred Days";
+
+    /// <summary>Frames per second the loop paces itself to; 0 runs as fast as it can.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    public bool Silent { get; init; }
+
+    public string LogLevel { get; init; } = "Information";
+
+    public bool LogToConsole { get; init; } = true;
+
+    public static LaunchOptions From(IConfiguration config)
+    {
+        var defaults = new LaunchOptions();
+        return new LaunchOptions
+        {
+            DataDir = Text(config["DataDir"]),
+            Scene = Text(config["Run:Scene"]) ?? defaults.Scene,
+            Frames = Int(config, "Run:Frames", defaults.Frames, min: 0),
+            FrameTime = Double(config, "Run:FrameTime", defaults.FrameTime),
+            Screenshot = Text(config["Run:Screenshot"]),
+            FrameStats = Bool(config, "Run:FrameStats", defaults.FrameStats),
+            DumpScene = Text(config["Run:DumpScene"]),
+            InputScript = Text(config["Run:InputScript"]),
+            ContactSheet = Text(config["Run:ContactSheet"]),
+            ExportSounds = Text(config["Run:ExportSounds"]),
+            WindowWidth = Int(config, "Window:Width", defaults.WindowWidth, min: 1),
+            WindowHeight = Int(config, "Window:Height", defaults.WindowHeight, min: 1),
+            WindowTitle = Text(config["Window:Title"]) ?? defaults.WindowTitle,
+            TargetFps = Int(config, "Window:TargetFps", defaults.TargetFps, min: 0),
+            Silent = Bool(config, "Audio:Silent", defaults.Silent),
+            LogLevel = Text(config["Logging:Level"]) ?? defaults.LogLevel,
+            LogToConsole = Bool(config, "Logging:Console", defaults.LogToConsole),
+        };
+    }
+
+    private static string? Text(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
+    private static int Int(IConfiguration config, string key, int fallback, int min)
+    {
+        var text = config[key];
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < min)
+        {
+            throw new OptionException($"{key} must be a whole number of at least {min}, not '{text}'");
+        }
+
+        return value;
+    }
+
+    private static double Double(IConfiguration config, string key, double fallback)
+    {
+        var text = config[key];
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0 || !double.IsFinite(value))
+        {
+            throw new OptionException($"{key} must be a number of seconds of at least 0, not '{text}'");
+        }
+
+        return value;
+    }
+
+    private static bool Bool(IConfiguration config, string key, bool fallback)
+    {
+        var text = config[key];
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        return bool.TryParse(text, out var value)
+            ? value
+            : throw new OptionException($"{key} must be true or false, not '{text}'");
+    }
+}

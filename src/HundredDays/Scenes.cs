@@ -1,0 +1,26 @@
+using HundredDays.Engine.Audio;
+using HundredDays.Engine.Host;
+using Microsoft.Extensions.Logging;
+
+namespace HundredDays;
+
+/// <summary>The scenes the window can open, by name.</summary>
+internal static class Scenes
+{
+    public static void RegisterAll(GameHost host, SoundLibrary sounds)
+    {
+        host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+    }
+
+    /// <summary>The asked-for scene when it is registered; else the start screen.</summary>
+    public static string Pick(GameHost host, string wanted, ILogger log)
+    {
+        if (host.Scenes.IsRegistered(wanted))
+        {
+            return wanted;
+        }
+
+        log.LogInformation("window: no scene named {Scene}; showing the start screen", wanted);
+        return StartScreen.SceneName;
+    }
+}

@@ -1,0 +1,93 @@
+using HundredDays.Engine.Audio;
+using HundredDays.Engine.Logging;
+using HundredDays.Engine.Randomness;
+
+namespace HundredDays.Engine.Tests.Audio;
+
+public class SoundManagerTests
+{
+    private readonly RecordingAudioBackend backend = new();
+    private readonly RecordingLogger log = new();
+    private readonly SoundManager sound;
+
+    public SoundManagerTests()
+    {
+        var library = new SoundLibrary();
+        library.AddRange([Clip("click"), Clip("theme"), Clip("other-theme")]);
+        library.AddGroup("voice", [Clip("voice-a"), Clip("voice-b"), Clip("voice-c")]);
+        library.AddGroup("silence", []);
+        sound = new SoundManager(backend, library, new GameRandom(7), log);
+    }
+
+    private static SoundClip Clip(string name) => new(name, 22050, new float[10]);
+
+    [Fact]
+    public void Effects_and_music_reach_the_backend_by_name()
+    {
+        sound.PlayEffect("click");
+        sound.PlayMusic("theme");
+        sound.PlayEffect("click");
+
+        Assert.Equal(["effect click", "music theme loop", "effect click"], backend.Calls);
+        Assert.Equal("theme", sound.CurrentMusic);
+    }
+
+    [Fact]
+    public void Asking_again_for_the_track_that_plays_does_not_restart_it()
+    {
+        sound.PlayMusic("theme");
+        sound.PlayMusic("theme");
+        sound.PlayMusic("other-theme");
+        sound.StopMusic();
+        sound.StopMusic();
+        sound.PlayMusic("theme");
+
+        Assert.Equal(["music theme loop", "music other-theme loop", "stop music", "music theme loop"], backend.Calls);
+    }
+
+    [Fact]
+    public void A_group_plays_one_of_its_clips_and_over_many_plays_each_of_them()
+    {
+        for (var i = 0; i < 60; i++)
+        {
+            sound.PlayEffectGroup("voice");
+        }
+
+        Assert.Equal(60, backend.Calls.Count);
+        Assert.Equal(["effect voice-a", "effect voice-b", "effect voice-c"], backend.Calls.Distinct().Order());
+    }
+
+    [Fact]
+    public void Muted_effects_are_not_started_and_muted_music_keeps_its_track()
+    {
+        sound.MuteEffects(true);
+        sound.MuteMusic(true);
+        sound.PlayEffect("click");
+        sound.PlayEffectGroup("voice");
+        sound.PlayMusic("theme");
+        sound.MuteMusic(false);
+        sound.MuteEffects(false);
+        sound.PlayEffect("click");
+
+        Assert.Equal(
+            ["mute effects", "mute music", "music theme loop", "unmute music", "unmute effects", "effect click"],
+            backend.Calls);
+        Assert.False(sound.MusicMuted);
+        Assert.Equal("theme", sound.CurrentMusic);
+    }
+
+    [Fact]
+    public void Unknown_names_play_nothing_and_are_logged_once_each()
+    {
+        sound.PlayEffect("nope");
+        sound.PlayEffect("nope");
+        sound.PlayEffectGroup("nope");
+        sound.PlayMusic("missing-track");
+        sound.PlayEffectGroup("silence");
+
+        Assert.Empty(backend.Calls);
+        Assert.Null(sound.CurrentMusic);
+        Assert.Equal(3, log.Lines.Count);
+        Assert.All(log.Lines, l => Assert.StartsWith("Warning: sound: no ", l, StringComparison.Ordinal));
+    }
+}

@@ -46,6 +46,8 @@ public static class GameScene
         var main = MainScreen.Build(canvas, art, out var tapHint);
         ui.mainPanel = main;
         ui.mainClickTip = tapHint;
+        popups.Add(main.clothingPanel!, () => main.clothingPanel!.SetActive(false));
+        popups.Add(main.scenePanel!, () => main.scenePanel!.SetActive(false));
 
         var bar = BottomBar.Build(canvas, art, out var modes);
         modes.gameManager = manager;

@@ -1,6 +1,7 @@
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
+using HundredDays.Engine.Ui.Building;
 using HundredDays.Game.Art;
 using HundredDays.Game.Ui;
 

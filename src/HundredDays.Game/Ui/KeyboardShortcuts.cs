@@ -13,8 +13,11 @@ public sealed class KeyboardShortcuts : Component
     /// <summary>A finger of its own, so the key never fights the mouse for finger 0.</summary>
     public const int KeyFinger = 7;
 
-    /// <summary>The canvas point Space taps: the middle of the play area, clear of the HUD.</summary>
-    public Vector2 tapPoint = new(540f, 760f);
+    /// <summary>The middle of the play area, clear of the HUD, in canvas units.</summary>
+    public static readonly Vector2 PlayAreaPoint = new(540f, 760f);
+
+    /// <summary>The canvas point Space taps.</summary>
+    public Vector2 tapPoint = PlayAreaPoint;
 
     public PopupStack? popups;
 

@@ -46,12 +46,7 @@ public sealed class MainPanel : Component, IMainPanel
         SetText(expSliderText, GameTexts.Format("main.experience", GameData.FormatDecimal(GameData.levelProgress), need));
         SetFill(expSlider, GameData.levelProgress / need);
         SetText(moneyText, GameData.FormatMoney(GameData.money));
-        SetText(hgText, GameData.hg.ToString(GameTexts.Invariant));
-        SetText(mlText, GameData.ml.ToString(GameTexts.Invariant));
-        SetText(qsText, GameData.qs.ToString(GameTexts.Invariant));
-        SetFill(hgSlider, StatFill(GameData.hg));
-        SetFill(mlSlider, StatFill(GameData.ml));
-        SetFill(qsSlider, StatFill(GameData.qs));
+        RefreshStats();
 
         if (uiManager is null)
         {
@@ -83,6 +78,10 @@ public sealed class MainPanel : Component, IMainPanel
         }
 
         SetText(endText, GameTexts.Format("main.daysLeft", LastDay - level));
+
+        // The level-up reward has just raised every stat without touching money, so no money
+        // redraw follows; without this the stats would show yesterday's values until the next tap.
+        RefreshStats();
     }
 
     public void OnAppearanceChanged(BuyType type)
@@ -147,6 +146,16 @@ public sealed class MainPanel : Component, IMainPanel
         GameData.MoneyChanged.Remove(Refresh);
         GameData.AppearanceChanged.Remove(OnAppearanceChanged);
         GameData.PlayerLevelChanged.Remove(OnLevelChanged);
+    }
+
+    private void RefreshStats()
+    {
+        SetText(hgText, GameData.hg.ToString(GameTexts.Invariant));
+        SetText(mlText, GameData.ml.ToString(GameTexts.Invariant));
+        SetText(qsText, GameData.qs.ToString(GameTexts.Invariant));
+        SetFill(hgSlider, StatFill(GameData.hg));
+        SetFill(mlSlider, StatFill(GameData.ml));
+        SetFill(qsSlider, StatFill(GameData.qs));
     }
 
     private static float StatFill(int stat) => Math.Min(stat / 100f, 1f);

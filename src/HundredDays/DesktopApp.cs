@@ -1,13 +1,17 @@
 using System.Diagnostics;
+using System.Globalization;
 using HundredDays.Audio;
 using HundredDays.Configuration;
 using HundredDays.Diagnostics;
 using HundredDays.Engine.Audio;
 using HundredDays.Engine.Host;
+using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
+using HundredDays.Game.Core;
 using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
@@ -18,7 +22,7 @@ namespace HundredDays;
 /// draw its list, and on the way out write what the command line asked for. Every game write has
 /// already reached the store when it returns, so closing at any moment loses nothing.
 /// </summary>
-internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerFactory logs)
+internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, string dataDir, ILoggerFactory logs)
 {
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
@@ -27,6 +31,26 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
     public void RequestStop() => stopRequested = true;
 
     public int Run(DateTime processStart)
+    {
+        SqlitePreferences prefs;
+        try
+        {
+            prefs = SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage"));
+        }
+        catch (PreferencesLockedException e)
+        {
+            log.LogError("window: {Message}", e.Message);
+            Console.Error.WriteLine($"hundred-days: {e.Message}");
+            return 3;
+        }
+
+        using (prefs)
+        {
+            return RunWindow(prefs, processStart);
+        }
+    }
+
+    private int RunWindow(SqlitePreferences prefs, DateTime processStart)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
@@ -57,7 +81,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
 
         try
         {
-            return Loop(new DrawListRenderer(fonts, textures, shaders), fonts, backend, placement, placementPath, input, processStart);
+            return Loop(new DrawListRenderer(fonts, textures, shaders), fonts, backend, prefs, placement, placementPath, input, processStart);
         }
         finally
         {
@@ -70,7 +94,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
         }
     }
 
-    private int Loop(DrawListRenderer renderer, FontSet fonts, RaylibAudioBackend? backend, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
+    private int Loop(DrawListRenderer renderer, FontSet fonts, RaylibAudioBackend? backend, SqlitePreferences prefs, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
     {
 
         var library = new SoundLibrary();
@@ -78,8 +102,16 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
         var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, host.Random, logs.CreateLogger("sound"));
         host.Sound = sound;
+        host.Services.Set(GameSettings.Ads(config));
+        GameData.Install(prefs, new SystemLocalDate(), sound);
         Scenes.RegisterAll(host, library);
         host.Scenes.LoadScene(Scenes.Pick(host, options.Scene, log));
+        if (prefs.RecoveredFrom is { } movedAside)
+        {
+            // Over whatever scene opened, so the player reads it before playing on.
+            var text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRecovered"], Path.GetFileName(movedAside));
+            NoticeBanner.Show(host.Scenes.CreateScene("notices"), text);
+        }
 
         var stats = new FrameStats();
         var firstFrameMillis = 0.0;
@@ -142,7 +174,7 @@ internal sealed class DesktopApp(LaunchOptions options, string dataDir, ILoggerF
         RememberPlacement(placement, placementPath);
         if (options.DumpScene is not null)
         {
-            SceneDump.Write(options.DumpScene, host.Scenes.LoadedScenes, frame);
+            SceneDumpFile.Write(options.DumpScene, host.Scenes.LoadedScenes);
         }
 
         if (options.FrameStats)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using HundredDays.Configuration;
 using HundredDays.Engine.Logging;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays;
@@ -13,9 +14,11 @@ internal static class Program
     {
         var launched = Process.GetCurrentProcess().StartTime;
         LaunchOptions options;
+        IConfigurationRoot config;
         try
         {
-            options = LaunchOptions.From(CommandLine.BuildConfiguration(args, AppContext.BaseDirectory));
+            config = CommandLine.BuildConfiguration(args, AppContext.BaseDirectory);
+            options = LaunchOptions.From(config);
         }
         catch (Exception e) when (e is OptionException or FormatException or InvalidDataException)
         {
@@ -45,7 +48,7 @@ internal static class Program
                 return toolExit;
             }
 
-            var app = new DesktopApp(options, dataDir, logs);
+            var app = new DesktopApp(options, config, dataDir, logs);
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;

@@ -10,6 +10,7 @@ internal static class Scenes
     public static void RegisterAll(GameHost host, SoundLibrary sounds)
     {
         host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+        host.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
     }
 
     /// <summary>The asked-for scene when it is registered; else the start screen.</summary>

@@ -1,6 +1,7 @@
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Scene;
+using HundredDays.Game.Core;
 
 namespace HundredDays;
 
@@ -18,8 +19,8 @@ internal sealed class StartScreen : Component, IDrawable
     public void Draw(DrawContext context)
     {
         context.List.Add(new DrawCommand { Kind = DrawKind.Rect, Rect = new RectF(0, 0, 1080, 1920), Color = Background, OwnerName = gameObject.name });
-        Centered(context, "Hundred Days", 96f, 1100f, Title, bold: true);
-        Centered(context, "a story in a hundred days", 44f, 980f, Subtitle, bold: false);
+        Centered(context, StringTable.Shared["ui.desktop.title"], 96f, 1100f, Title, bold: true);
+        Centered(context, StringTable.Shared["ui.desktop.tagline"], 44f, 980f, Subtitle, bold: false);
     }
 
     private void Centered(DrawContext context, string text, float size, float y, ColorF color, bool bold)

@@ -2,6 +2,7 @@ using System.Numerics;
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Scene;
+using HundredDays.Engine.Tweening;
 
 namespace HundredDays.Engine.Ui;
 
@@ -10,7 +11,7 @@ namespace HundredDays.Engine.Ui;
 /// button's pressed or disabled look) multiplies the colour without changing it, so a colour tween and
 /// a button state never fight over the same value.
 /// </summary>
-public abstract class Graphic : Component, IColored, IRaycastTarget, IDrawable
+public abstract class Graphic : Component, IColored, IRaycastTarget, IDrawable, IAnimatedGraphic
 {
     private Material? ownMaterial;
 

@@ -19,8 +19,13 @@ public static class LayoutPass
     /// <summary>Lays out one subtree; tests call it on a fixture without a host loop.</summary>
     public static void Run(GameObject root)
     {
-        Sizes(root);
-        Positions(root);
+        // Twice: a group that sets its children's widths does so among the positions, and a text below
+        // it measures its wrapped height among the sizes; the second round settles them in the same frame.
+        for (var round = 0; round < 2; round++)
+        {
+            Sizes(root);
+            Positions(root);
+        }
     }
 
     private static void Sizes(GameObject go)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HundredDays.Game.Core;
 
 namespace HundredDays.Game.Story;
@@ -101,6 +102,6 @@ public static class ChapterParser
     public static int ParseValue(string text, ChapterFormat format)
     {
         var match = format.number.Match(text);
-        return match.Success && int.TryParse(match.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0;
+        return match.Success && int.TryParse(match.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 }

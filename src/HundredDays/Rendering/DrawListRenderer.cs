@@ -139,9 +139,10 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
     private void DrawText(in DrawCommand c, Letterbox box)
     {
         var font = fonts.For(c.Bold);
-        // Raylib puts the ascender line at the position it is given; the engine gives the box whose
-        // bottom sits one descent below the baseline, so the ascender line is one pixel height above it.
-        var top = box.ToWindow(new Vector2(c.Rect.X, c.Rect.Y + (c.FontSize * font.Metrics.PixelHeightPerEm)));
+        // The engine puts the box's bottom one descent below the baseline; Raylib draws from the
+        // face's ascender line, which sits one ascent above the baseline.
+        var baseline = c.Rect.Y + fonts.Descent(c.FontSize);
+        var top = box.ToWindow(new Vector2(c.Rect.X, baseline + (c.FontSize * font.Metrics.AscentPerEm)));
         var size = font.RaylibSize(c.FontSize) * box.Scale;
         Raylib.DrawTextEx(font.Font, c.Text!, top, size, font.Spacing(c.FontSize) * box.Scale, c.Color.ToRaylib());
     }
@@ -153,10 +154,11 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
         var tint = c.Color.ToRaylib();
         Texture2D texture;
         Rectangle source;
-        if (c.Material?.Texture is { } sprite)
+        // A material's own texture wins; else the quad shows the sprite of the image it belongs to.
+        if ((c.Material?.Texture ?? c.Sprite) is { } sprite)
         {
             texture = textures.Get(sprite.Image);
-            source = new Rectangle(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
+            source = ReferenceEquals(sprite, c.Sprite) ? SourceOf(c, sprite) : new Rectangle(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
         }
         else
         {

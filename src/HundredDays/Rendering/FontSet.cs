@@ -37,6 +37,9 @@ internal sealed class FontSet : IFontMetrics, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * Regular.Metrics.LineHeightPerEm;
 
+    /// <summary>How far the regular face reaches below its baseline, as the rasteriser places it.</summary>
+    public float Descent(float fontSize) => fontSize * Regular.Metrics.DescentPerEm;
+
     public void Dispose()
     {
         if (!Regular.BuiltIn)

@@ -21,7 +21,7 @@ public class WindowBasicsTests
         // The title band holds anti-aliased text: many shades, not one flat colour.
         Assert.True(shot.DistinctColours(0, 330, 540, 100) > 20, "text in the title band");
         using var dump = run.Dump();
-        Assert.Equal(12, dump.RootElement.GetProperty("frame").GetInt32());
+        Assert.True(dump.FindObject("StartScreen")?.GetProperty("activeInHierarchy").GetBoolean());
         Assert.Matches(@"frame-stats: frames 12 p50 [\d.]+ ms p99 [\d.]+ ms max [\d.]+ ms; launch to first frame \d+ ms", run.Stdout);
     }
 

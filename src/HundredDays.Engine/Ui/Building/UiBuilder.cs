@@ -74,6 +74,34 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>
+    /// A scroll view: the view object, a "Viewport" child that clips and takes the drags, and in it a
+    /// "Content" child across the viewport's width, anchored to its top, <paramref name="contentHeight"/> high
+    /// (give it a layout group and a size fitter to grow with what is put in it).
+    /// </summary>
+    public static ScrollRect ScrollView(this GameObject parent, string name, float x, float y, float w, float h, float contentHeight = 0f, bool vertical = true, bool horizontal = false)
+    {
+        var view = Place(parent.AddChild(name), x, y, w, h);
+        var scroll = view.AddComponent<ScrollRect>();
+        var viewport = view.Fill("Viewport");
+        viewport.gameObject.AddComponent<RectMask>();
+        viewport.gameObject.AddComponent<Image>().color = ColorF.Clear; // takes the drags over empty space
+        var content = viewport.gameObject.AddChild("Content").transform;
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, contentHeight);
+        content.anchoredPosition = Vector2.Zero;
+        scroll.viewport = viewport;
+        scroll.content = content;
+        scroll.vertical = vertical;
+        scroll.horizontal = horizontal;
+        return scroll;
+    }
+
+    public static ScrollRect ScrollView(this Component parent, string name, float x, float y, float w, float h, float contentHeight = 0f, bool vertical = true, bool horizontal = false) =>
+        parent.gameObject.ScrollView(name, x, y, w, h, contentHeight, vertical, horizontal);
+
     public static RectTransform Node(this Component parent, string name, float x, float y, float w, float h) =>
         parent.gameObject.Node(name, x, y, w, h);
 

@@ -1,0 +1,9 @@
+namespace HundredDays.Engine.Ui;
+
+/// <summary>Padding inside a layout group's rectangle, in canvas units.</summary>
+public readonly record struct RectOffset(float left, float right, float top, float bottom)
+{
+    public float horizontal => left + right;
+
+    public float vertical => top + bottom;
+}

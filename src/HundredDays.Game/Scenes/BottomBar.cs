@@ -25,6 +25,7 @@ internal static class BottomBar
         // The bar swallows touches so that a near miss of a button is not a work tap.
         bar.GetComponent<Image>()!.raycastTarget = true;
         modes = bar.AddComponent<ModeBar>();
+        modes.selectedSprite = art.Ui.ButtonAccent;
         return bar;
     }
 

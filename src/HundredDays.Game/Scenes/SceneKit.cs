@@ -42,11 +42,22 @@ internal static class SceneKit
     {
         var back = parent.Decor(name, x, y, w, h, art.Ui.Bar);
         var inset = MathF.Min(6f, h / 6f);
-        var fill = back.gameObject.Decor("Fill", 0f, 0f, w - (2 * inset), h - (2 * inset), art.Ui.BarFill, fillColor);
+        var fill = back.gameObject.Decor("Fill", 0f, 0f, w - (2 * inset), h - (2 * inset), FillStrip(art), fillColor);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         return fill;
+    }
+
+    /// <summary>
+    /// The middle columns of the bar fill: the same gloss from top to bottom, so a fill cut to any
+    /// length keeps its shape instead of stretching its rounded ends into points.
+    /// </summary>
+    public static Sprite FillStrip(GameArt art)
+    {
+        var fill = art.Ui.BarFill;
+        var x = fill.Region.X + (fill.Region.Width / 4);
+        return new Sprite(fill.Name + "-strip", fill.Image, new RectInt(x, fill.Region.Y, fill.Region.Width / 2, fill.Region.Height));
     }
 
     /// <summary>A button that plays the click sound before its action.</summary>

@@ -17,6 +17,13 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(host);
         GameData.Install(prefs, date, host.Sound);
+        return Register(host, art);
+    }
+
+    /// <summary>The same for a host whose game state is already installed (the window installs it with its store).</summary>
+    public static string Register(GameHost host, GameArt? art = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
         art ??= host.Services.Get<GameArt>() ?? new GameArt();
         host.Services.Set(art);
         GameScene.Register(host, art);

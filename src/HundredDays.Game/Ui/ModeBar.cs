@@ -13,8 +13,8 @@ public sealed class ModeBar : Component
 {
     public GameManager? gameManager;
 
-    /// <summary>Tint of the chosen mode's button; the others keep their own look.</summary>
-    public ColorF selectedTint = new(1f, 0.82f, 0.55f, 1f);
+    /// <summary>The look of the chosen mode's button; the others keep the sprite they were built with.</summary>
+    public Sprite? selectedSprite;
 
     private readonly List<Entry> entries = [];
 
@@ -22,7 +22,7 @@ public sealed class ModeBar : Component
 
     public void Add(GameStatus status, GameObject panel, Button button)
     {
-        entries.Add(new Entry(status, panel, button));
+        entries.Add(new Entry(status, panel, button, (button.targetGraphic as Image)?.sprite));
         button.onClick.AddListener(() => Select(status));
         Highlight(GameManager.gameStatus);
     }
@@ -47,13 +47,12 @@ public sealed class ModeBar : Component
     {
         foreach (var e in entries)
         {
-            var graphic = e.Button.targetGraphic;
-            if (graphic is not null)
+            if (e.Button.targetGraphic is Image image && selectedSprite is not null)
             {
-                graphic.color = e.Status == status ? selectedTint : ColorF.White;
+                image.sprite = e.Status == status ? selectedSprite : e.NormalSprite;
             }
         }
     }
 
-    public sealed record Entry(GameStatus Status, GameObject Panel, Button Button);
+    public sealed record Entry(GameStatus Status, GameObject Panel, Button Button, Sprite? NormalSprite);
 }

@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using HundredDays.Benchmarks.Storage;
+
+if (args is ["store-steps", .. var rest])
+{
+    StoreStepsRun.Run(rest);
+    return;
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

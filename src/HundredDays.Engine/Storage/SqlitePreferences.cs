@@ -245,7 +245,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             opened.Open();
 
-            // Look before changing anything, so that a file moved aside is kept exactly as it was.
+            // Look before changing anything, so that a file that fails is moved aside as it was
+            // (apart from SQLite's own folding in of a valid log beside it).
             stage = "integrity";
             var check = Scalar(opened, "PRAGMA quick_check;");
             if (check != "ok")

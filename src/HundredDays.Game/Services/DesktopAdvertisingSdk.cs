@@ -90,7 +90,7 @@ public sealed class DesktopAdvertisingSdk : IAdvertisingSdk, IAutoRewardedVideoC
 
         shows++;
         var show = shows;
-        Current = SponsorBreakOverlay.Open(scene, settings.SponsorBreakSeconds, () => Grant(placementId, show));
+        Current = SponsorBreakOverlay.Open(scene, settings.SponsorBreakSeconds, show - 1, () => Grant(placementId, show));
     }
 
     private void Grant(string placementId, int show)

@@ -1,24 +1,36 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
+using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
-using HundredDays.Engine.Timing;
 using HundredDays.Engine.Ui;
+using HundredDays.Engine.Ui.Building;
+using HundredDays.Game.Core;
 
 namespace HundredDays.Game.Services;
 
 /// <summary>
-/// The full-screen sponsor break: it covers the scene (so taps do not reach the game), counts down
-/// and grants its reward when the count reaches zero. Closing it before then grants nothing.
+/// The full-screen sponsor break: a dimmed backdrop that keeps taps from the game, a card with a
+/// pulsing sponsor badge, a countdown and a progress bar, and a close button. The reward is granted
+/// when the countdown reaches zero; closing before then grants nothing.
 /// </summary>
-public sealed class SponsorBreakOverlay : Component, IRaycastTarget
+public sealed class SponsorBreakOverlay : Component
 {
     public const string ObjectName = "SponsorBreak";
     public const string CloseButtonName = "SponsorBreakClose";
+    public const string CountdownName = "SponsorBreakCountdown";
+
+    private static readonly ColorF Backdrop = new(0.08f, 0.07f, 0.13f, 0.88f);
+    private static readonly ColorF Card = new(0.99f, 0.95f, 0.89f);
+    private static readonly ColorF Ink = new(0.22f, 0.19f, 0.28f);
+    private static readonly ColorF Accent = new(0.95f, 0.52f, 0.45f);
+    private static readonly ColorF Soft = new(0.93f, 0.86f, 0.78f);
 
     private Action? onFinished;
     private float duration;
-
-    public bool raycastTarget => true;
+    private Text? countdown;
+    private Image? barFill;
+    private RectTransform? badge;
 
     public bool IsOpen { get; private set; }
 
@@ -28,23 +40,44 @@ public sealed class SponsorBreakOverlay : Component, IRaycastTarget
     /// <summary>Whole seconds shown on the countdown.</summary>
     public int CountdownShown => (int)MathF.Ceiling(SecondsLeft);
 
-    public static SponsorBreakOverlay Open(Engine.Scene.Scene scene, float seconds, Action onFinished)
+    /// <summary>Opens a break over everything in <paramref name="scene"/>; <paramref name="sponsor"/> picks the sponsor line.</summary>
+    public static SponsorBreakOverlay Open(Engine.Scene.Scene scene, float seconds, int sponsor, Action onFinished)
     {
-        var root = new GameObject(ObjectName, scene);
-        Stretch(root.transform);
+        var table = StringTable.Shared;
+        var canvas = scene.Canvas(ObjectName);
+        var root = canvas.gameObject;
         var overlay = root.AddComponent<SponsorBreakOverlay>();
-        var close = root.AddChild(CloseButtonName);
-        close.transform.anchorMin = new Vector2(1f, 1f);
-        close.transform.anchorMax = new Vector2(1f, 1f);
-        close.transform.pivot = new Vector2(1f, 1f);
-        close.transform.anchoredPosition = new Vector2(-40f, -40f);
-        close.transform.sizeDelta = new Vector2(120f, 120f);
-        close.AddComponent<SponsorBreakCloseButton>().overlay = overlay;
+
+        root.Panel("SponsorBreakBackdrop", 0f, 0f, Engine.Ui.Canvas.ReferenceWidth, Engine.Ui.Canvas.ReferenceHeight, color: Backdrop);
+        var card = root.Panel("SponsorBreakCard", 0f, 40f, 860f, 1080f, color: Card).gameObject;
+        card.Label("SponsorBreakTitle", 0f, 430f, 760f, 100f, table["ui.sponsorBreak.title"], 64, color: Ink);
+
+        var badgeImage = card.Panel("SponsorBreakBadge", 0f, 150f, 360f, 360f, color: Accent);
+        badgeImage.gameObject.Panel("SponsorBreakBadgeInner", 0f, 0f, 240f, 240f, color: Card);
+        badgeImage.gameObject.Panel("SponsorBreakBadgeDot", 0f, 0f, 110f, 110f, color: Accent);
+
+        var sponsors = table.List("ui.sponsorBreak.sponsors");
+        var line = sponsors.Count > 0 ? sponsors[Math.Abs(sponsor) % sponsors.Count] : string.Empty;
+        card.Label("SponsorBreakSponsor", 0f, -110f, 760f, 140f, line, 40, color: Ink);
+
+        card.Panel("SponsorBreakBar", 0f, -260f, 680f, 36f, color: Soft);
+        var fill = card.Panel("SponsorBreakBarFill", 0f, -260f, 680f, 36f, color: Accent);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        fill.raycastTarget = false;
+
+        var count = card.Label(CountdownName, 0f, -360f, 760f, 80f, string.Empty, 48, color: Ink);
+        card.Label("SponsorBreakHint", 0f, -450f, 760f, 60f, table["ui.sponsorBreak.closeHint"], 30, color: Ink.WithAlpha(0.6f));
+
+        root.Button(CloseButtonName, 400f, 860f, 220f, 100f, label: table["ui.sponsorBreak.close"], onClick: overlay.Close, fontSize: 40, color: Ink);
+
+        overlay.countdown = count;
+        overlay.barFill = fill;
+        overlay.badge = badgeImage.transform;
         overlay.Begin(Math.Max(0f, seconds), onFinished);
         return overlay;
     }
-
-    public bool ContainsPoint(Vector2 canvasPoint) => true;
 
     /// <summary>Leaves the break early: no reward.</summary>
     public void Close()
@@ -59,12 +92,22 @@ public sealed class SponsorBreakOverlay : Component, IRaycastTarget
         gameObject.Destroy();
     }
 
+    protected override void Update()
+    {
+        if (badge is not null)
+        {
+            var pulse = 1f + (0.06f * MathF.Sin(Time.time * MathF.Tau * 1.2f));
+            badge.localScale = new Vector3(pulse, pulse, 1f);
+        }
+    }
+
     private void Begin(float seconds, Action finished)
     {
         duration = seconds;
         SecondsLeft = seconds;
         onFinished = finished;
         IsOpen = true;
+        Show();
         StartCoroutine(Countdown());
     }
 
@@ -76,6 +119,7 @@ public sealed class SponsorBreakOverlay : Component, IRaycastTarget
         {
             yield return null;
             SecondsLeft = (float)Math.Max(0.0, end - Time.timeAsDouble);
+            Show();
         }
         while (SecondsLeft > 0f);
 
@@ -91,10 +135,16 @@ public sealed class SponsorBreakOverlay : Component, IRaycastTarget
         reward?.Invoke();
     }
 
-    private static void Stretch(RectTransform t)
+    private void Show()
     {
-        t.anchorMin = Vector2.Zero;
-        t.anchorMax = Vector2.One;
-        t.sizeDelta = Vector2.Zero;
+        if (countdown is not null)
+        {
+            countdown.text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.sponsorBreak.countdown"], CountdownShown);
+        }
+
+        if (barFill is not null)
+        {
+            barFill.fillAmount = duration <= 0f ? 1f : 1f - (SecondsLeft / duration);
+        }
     }
 }

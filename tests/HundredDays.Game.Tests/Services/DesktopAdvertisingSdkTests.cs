@@ -1,6 +1,8 @@
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Testing;
+using HundredDays.Game.Core;
 using HundredDays.Game.Services;
+using HundredDays.Game.Tests.Core.Support;
 using HundredDays.Game.Tests.Services.Support;
 
 namespace HundredDays.Game.Tests.Services;
@@ -59,10 +61,10 @@ public class DesktopAdvertisingSdkTests
         service.ShowRewardedVideo(() => ran.Add("bonus"));
         var overlay = Overlay(service);
         Assert.NotNull(overlay);
-        Assert.Equal(5, overlay.CountdownShown);
+        Assert.Equal("Your reward in 5", host.Label(SponsorBreakOverlay.CountdownName));
         host.StepSeconds(4.9f);
         Assert.Empty(ran);
-        Assert.Equal(1, overlay.CountdownShown);
+        Assert.Equal("Your reward in 1", host.Label(SponsorBreakOverlay.CountdownName));
 
         host.StepSeconds(0.2f);
 
@@ -98,6 +100,22 @@ public class DesktopAdvertisingSdkTests
         service.ShowRewardedVideo(() => ran.Add("second"));
         host.StepSeconds(6f);
         Assert.Equal(["second"], ran);
+    }
+
+    [Fact]
+    public void While_a_break_is_open_touches_do_not_reach_the_game()
+    {
+        FreshGame.Start(load: false);
+        var service = Start(seconds: 5f);
+        var manager = service.gameObject.AddComponent<GameManager>();
+        service.ShowRewardedVideo(() => ran.Add("bonus"));
+
+        host.Touch(540f, 600f);
+        Assert.Equal(0, manager.pendingMainTaps);
+
+        host.StepSeconds(6f);
+        host.Touch(540f, 600f);
+        Assert.Equal(1, manager.pendingMainTaps + (int)GameData.experience);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ internal static class SceneKit
     /// </summary>
     public static Image Popup(this GameObject parent, string name, float w, float h, GameArt art, out GameObject popup)
     {
-        var shade = parent.Panel(name, 0f, 0f, 1080f, 1920f, art.Ui.Shade, new ColorF(1f, 1f, 1f, 0.85f));
+        var shade = parent.Panel(name, 0f, 0f, 1080f, 1920f, art.Ui.Shade);
         popup = shade.gameObject;
         var panel = popup.Panel("Panel", 0f, 0f, w, h, art.Ui.Panel);
         popup.SetActive(false);

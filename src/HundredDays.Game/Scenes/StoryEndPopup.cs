@@ -1,6 +1,8 @@
+using System.Numerics;
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
+using HundredDays.Engine.Ui.Building;
 using HundredDays.Game.Art;
 using HundredDays.Game.Ui;
 
@@ -19,8 +21,21 @@ internal static class StoryEndPopup
         panel.Line("Heading", 0f, 600f, 860f, 60f, GameTexts.Ui("storyEnd.heading"), 38, TextAnchor.MiddleCenter, p.TextMuted);
         ui.storyEndTitle = panel.Text("StoryEndTitle", 0f, 500f, 860f, 130f, string.Empty, 58, TextAnchor.MiddleCenter, p.Gold, bold: true);
 
+        // Endings run long: the text scrolls inside its page.
         var page = panel.Decor("Page", 0f, 60f, 880f, 700f, art.Ui.PanelLight).gameObject;
-        ui.storyEndMsg = page.Text("StoryEndMsg", 0f, 0f, 820f, 640f, string.Empty, 36, TextAnchor.UpperLeft, p.TextDark);
+        var viewport = page.Panel("Viewport", 0f, 0f, 820f, 650f, null, ColorF.Clear);
+        viewport.gameObject.AddComponent<RectMask>();
+        var scroll = viewport.gameObject.AddComponent<ScrollRect>();
+        ui.storyEndMsg = viewport.gameObject.Text("StoryEndMsg", 0f, 0f, 820f, 650f, string.Empty, 35, TextAnchor.UpperLeft, p.TextDark);
+        var content = ui.storyEndMsg.transform;
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = new Vector2(1f, 1f);
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = new Vector2(0f, 650f);
+        content.anchoredPosition = Vector2.Zero;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.horizontal = false;
 
         var stats = panel.AddChild("Stats");
         Engine.Ui.Building.UiBuilder.Place(stats, 0f, -400f, 880f, 120f);
@@ -28,8 +43,14 @@ internal static class StoryEndPopup
         ui.storyEndml = StatChip(stats, "ml", 0f, IconKind.StatMl, art);
         ui.storyEndqs = StatChip(stats, "qs", 296f, IconKind.StatQs, art);
 
-        panel.ClickButton("CloseButton", 0f, -580f, 460f, 120f, art.Ui.ButtonGood, GameTexts.Ui("storyEnd.close"), ui.CloseStoryEnd);
-        popups.Add(popup, ui.CloseStoryEnd);
+        void Close()
+        {
+            ui.CloseStoryEnd();
+            scroll.verticalNormalizedPosition = 1f;
+        }
+
+        panel.ClickButton("CloseButton", 0f, -580f, 460f, 120f, art.Ui.ButtonGood, GameTexts.Ui("storyEnd.close"), Close);
+        popups.Add(popup, Close);
         ui.storyEndTip = popup;
         return popup;
     }

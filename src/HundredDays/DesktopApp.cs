@@ -27,7 +27,10 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
 
-    /// <summary>Asks the loop to finish the current frame and close, as the window's close button does.</summary>
+    /// <summary>Frames still run after a stop request, so input that arrived with the last poll is not lost.</summary>
+    public const int FramesAfterStop = 2;
+
+    /// <summary>Asks the loop to close after a last couple of frames, as the window's close button does.</summary>
     public void RequestStop() => stopRequested = true;
 
     public int Run(DateTime processStart)
@@ -56,7 +59,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var placement = WindowPlacement.Load(placementPath);
         Raylib.InitWindow(placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, options.WindowTitle);
         if (!Raylib.IsWindowReady())
@@ -117,7 +120,8 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         var firstFrameMillis = 0.0;
         var frameWatch = new Stopwatch();
         var frame = 0;
-        while (!stopRequested && !Raylib.WindowShouldClose())
+        var framesLeftAfterStop = FramesAfterStop;
+        while (!Raylib.WindowShouldClose() && (!stopRequested || framesLeftAfterStop-- > 0))
         {
             frameWatch.Restart();
             frame++;

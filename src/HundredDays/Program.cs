@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using HundredDays.Configuration;
 using HundredDays.Engine.Logging;
 using Microsoft.Extensions.Configuration;
@@ -49,12 +50,18 @@ internal static class Program
             }
 
             var app = new DesktopApp(options, config, dataDir, logs);
-            Console.CancelKeyPress += (_, e) =>
-            {
-                e.Cancel = true;
-                app.RequestStop();
-            };
+            // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
+            // frame finishes and the exit work (placement, dump, stats) still happens.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
             return app.Run(launched);
+
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                app.RequestStop();
+            }
         }
         catch (Exception e) when (e is FormatException or IOException)
         {

@@ -12,7 +12,9 @@ namespace HundredDays.Engine.Ui;
 public sealed class Text : Graphic, ILabel, ILayoutElement
 {
     private string value = string.Empty;
-    private Cache? cache;
+    // One slot for the wrapped layout, one for the unwrapped one that preferred widths read.
+    private Cache? wrapped;
+    private Cache? unwrapped;
 
     public string text
     {
@@ -121,22 +123,31 @@ public sealed class Text : Graphic, ILabel, ILayoutElement
     private LaidOutText LayoutAt(float width)
     {
         var fonts = Host.Fonts;
-        var key = new Cache(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts, LaidOutText.Empty);
-        if (cache is { } c && c.SameInputs(key))
+        var cached = float.IsInfinity(width) ? unwrapped : wrapped;
+        if (cached is not null && cached.Matches(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts))
         {
-            return c.Result;
+            return cached.Result;
         }
 
         var baseStyle = new RunStyle(fontStyle == FontStyle.Bold, fontSize, null);
         var result = TextLayouter.Layout(RichText.Parse(value, baseStyle, supportRichText), width, lineSpacing, baseStyle, fonts);
-        cache = key with { Result = result };
+        var entry = new Cache(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts, result);
+        if (float.IsInfinity(width))
+        {
+            unwrapped = entry;
+        }
+        else
+        {
+            wrapped = entry;
+        }
+
         return result;
     }
 
     private sealed record Cache(string Text, float Width, int Size, FontStyle Style, float Spacing, bool Rich, IFontMetrics Fonts, LaidOutText Result)
     {
-        public bool SameInputs(Cache o) =>
-            Text == o.Text && Width.Equals(o.Width) && Size == o.Size && Style == o.Style
-            && Spacing.Equals(o.Spacing) && Rich == o.Rich && ReferenceEquals(Fonts, o.Fonts);
+        public bool Matches(string text, float width, int size, FontStyle style, float spacing, bool rich, IFontMetrics fonts) =>
+            Text == text && Width.Equals(width) && Size == size && Style == style
+            && Spacing.Equals(spacing) && Rich == rich && ReferenceEquals(Fonts, fonts);
     }
 }

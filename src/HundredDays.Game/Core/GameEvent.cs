@@ -36,6 +36,11 @@ public sealed class GameEvent
         }
     }
 
+    /// <summary>The same as <see cref="Add"/>, named as widget events name it.</summary>
+    public void AddListener(Action handler) => Add(handler);
+
+    public void RemoveListener(Action handler) => Remove(handler);
+
     internal void Clear() => handlers = [];
 
     public static GameEvent operator +(GameEvent e, Action handler)

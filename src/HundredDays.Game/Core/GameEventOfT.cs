@@ -31,6 +31,11 @@ public sealed class GameEvent<T>
         }
     }
 
+    /// <summary>The same as <see cref="Add"/>, named as widget events name it.</summary>
+    public void AddListener(Action<T> handler) => Add(handler);
+
+    public void RemoveListener(Action<T> handler) => Remove(handler);
+
     internal void Clear() => handlers = [];
 
     public static GameEvent<T> operator +(GameEvent<T> e, Action<T> handler)

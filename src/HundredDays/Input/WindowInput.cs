@@ -47,7 +47,7 @@ internal sealed class WindowInput(InputScript? script)
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {
-            input.AddScroll(-wheel);
+            input.AddScroll(wheel);
         }
 
         foreach (var (key, raylib) in Keys)

@@ -5,8 +5,7 @@ namespace HundredDays.Desktop.Tests.Support;
 
 /// <summary>
 /// Runs the game's executable in a real window, one process per window as Raylib wants, and
-/// collects what it leaves behind. Uses the X display of the test run when there is one (CI runs
-/// the tests under xvfb-run), else wraps the child in its own xvfb-run.
+/// collects what it leaves behind, on the display of <see cref="XServer"/>.
 /// Screenshots go to artifacts/screenshots/ at the top of the repository.
 /// </summary>
 internal sealed class WindowRun
@@ -63,80 +62,83 @@ internal sealed class WindowRun
     public static string ScreenshotFor(string name) => Path.Combine(ArtifactsDir, name + ".png");
 
     /// <summary>
-    /// Runs the window with a fresh data folder (or <paramref name="dataDir"/>), a screenshot named
-    /// <paramref name="name"/> and a scene dump, plus <paramref name="args"/>.
+    /// Runs the window to its end with a fresh data folder (or <paramref name="dataDir"/>), a
+    /// screenshot named <paramref name="name"/> and a scene dump, plus <paramref name="args"/>.
     /// </summary>
-    public static WindowRun Start(string name, IEnumerable<string> args, string? dataDir = null)
+    public static WindowRun Start(string name, IEnumerable<string> args, string? dataDir = null) =>
+        Launch(name, args, dataDir).Finish();
+
+    /// <summary>Starts the window and returns while it runs, for tests that act on it from outside.</summary>
+    public static Running Launch(string name, IEnumerable<string> args, string? dataDir = null)
     {
         dataDir ??= Directory.CreateTempSubdirectory($"hd-window-{name}-").FullName;
         Directory.CreateDirectory(ArtifactsDir);
         var screenshot = ScreenshotFor(name);
         File.Delete(screenshot);
 
-        var exe = Path.Combine(AppContext.BaseDirectory, "HundredDays.dll");
-        var gameArgs = new List<string>
+        var start = new ProcessStartInfo(DotnetHost())
         {
-            exe, "--data-dir", dataDir, "--screenshot", screenshot, "--dump-scene", Path.Combine(dataDir, "scene.json"),
-            "--Window:TargetFps=0", "--Logging:Console=false",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
         };
-        gameArgs.AddRange(args);
-
-        var start = Launcher(gameArgs);
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        foreach (var a in new[]
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the window run '{name}' did not finish within {Timeout}");
-        }
-
-        return new WindowRun(name, dataDir, process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    private static ProcessStartInfo Launcher(List<string> gameArgs)
-    {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet))
-        {
-            dotnet = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
-        }
-
-        ProcessStartInfo start;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            start = new ProcessStartInfo(dotnet);
-        }
-        else if (OnPath("xvfb-run"))
-        {
-            start = new ProcessStartInfo("xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet })
-            {
-                start.ArgumentList.Add(a);
-            }
-        }
-        else
-        {
-            throw new InvalidOperationException("window tests need an X display or xvfb-run; see the README");
-        }
-
-        foreach (var a in gameArgs)
+            Path.Combine(AppContext.BaseDirectory, "HundredDays.dll"), "--data-dir", dataDir, "--screenshot", screenshot,
+            "--dump-scene", Path.Combine(dataDir, "scene.json"), "--Window:TargetFps=0", "--Logging:Console=false",
+        }.Concat(args))
         {
             start.ArgumentList.Add(a);
         }
 
+        start.Environment["DISPLAY"] = XServer.Display;
         // Mesa's software renderer: the same pixels on every machine, GPU or not.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        return start;
+        var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
+        return new Running(name, dataDir, process);
     }
 
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(dir => File.Exists(Path.Combine(dir, tool)));
+    private static string DotnetHost()
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(dotnet) && File.Exists(dotnet))
+        {
+            return dotnet;
+        }
+
+        return Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
+    }
+
+    /// <summary>A window that is still running.</summary>
+    internal sealed class Running(string name, string dataDir, Process process)
+    {
+        private readonly Task<string> stdout = process.StandardOutput.ReadToEndAsync();
+        private readonly Task<string> stderr = process.StandardError.ReadToEndAsync();
+
+        public int ProcessId => process.Id;
+
+        public string LogPath => Path.Combine(dataDir, "hundred-days.log");
+
+        /// <summary>Asks the game to close, as a desktop session does at logout.</summary>
+        public void Terminate()
+        {
+            using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+            kill.WaitForExit();
+        }
+
+        public WindowRun Finish()
+        {
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the window run '{name}' did not finish within {Timeout}");
+            }
+
+            var run = new WindowRun(name, dataDir, process.ExitCode, stdout.Result, stderr.Result);
+            process.Dispose();
+            return run;
+        }
+    }
 
     public override string ToString() => $"exit {ExitCode}\nstdout:\n{Stdout}\nstderr:\n{Stderr}\nlog:\n{Log}";
 }

@@ -65,4 +65,23 @@ public class GameEventTests
 
         Assert.Equal(["leaver", "stayer", "stayer", "late"], log);
     }
+
+    [Fact]
+    public void Game_state_events_take_plus_and_minus_as_well_as_add_and_remove()
+    {
+        Support.FreshGame.Start();
+        var heard = 0;
+        Action handler = () => heard++;
+
+        GameData.MoneyChanged += handler;
+        GameData.AddMoney(1f);
+        GameData.MoneyChanged -= handler;
+        GameData.AddMoney(1f);
+        GameData.MoneyChanged.AddListener(handler);
+        GameData.AddMoney(1f);
+        GameData.MoneyChanged.RemoveListener(handler);
+        GameData.AddMoney(1f);
+
+        Assert.Equal(2, heard);
+    }
 }

@@ -78,7 +78,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         return (Extent(1, cells), Extent(1, cells), -1f);
     }
 
-    protected override void Arrange(List<RectTransform> children)
+    protected override void Arrange(IReadOnlyList<RectTransform> children)
     {
         var n = children.Count;
         if (n == 0)

@@ -54,13 +54,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return (min, MathF.Max(min, preferred), flexible);
     }
 
-    protected override void Arrange(List<RectTransform> children)
+    protected override void Arrange(IReadOnlyList<RectTransform> children)
     {
         SetAlongAxis(children, 0);
         SetAlongAxis(children, 1);
     }
 
-    private void SetAlongAxis(List<RectTransform> children, int axis)
+    private void SetAlongAxis(IReadOnlyList<RectTransform> children, int axis)
     {
         var size = Size(axis);
         var control = axis == 0 ? childControlWidth : childControlHeight;

@@ -11,6 +11,9 @@ namespace HundredDays.Engine.Ui;
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 {
+    private readonly List<RectTransform> children = [];
+    private readonly List<RectTransform> placed = [];
+
     public RectOffset padding { get; set; }
 
     public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
@@ -27,12 +30,13 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 
     public float flexibleHeight => Calculate(1).Flexible;
 
-    /// <summary>The children that take part, in child order.</summary>
+    /// <summary>The children that take part, in child order; the list is reused from call to call.</summary>
     protected List<RectTransform> rectChildren
     {
         get
         {
-            var list = new List<RectTransform>();
+            var list = children;
+            list.Clear();
             foreach (var child in transform.Children)
             {
                 var go = child.gameObject;
@@ -52,13 +56,15 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 
     public void SetLayoutPositions()
     {
-        var children = rectChildren;
-        foreach (var child in children)
+        // A copy: measuring sizes while arranging refills the other list.
+        placed.Clear();
+        placed.AddRange(rectChildren);
+        foreach (var child in placed)
         {
             AnchorTopLeft(child);
         }
 
-        Arrange(children);
+        Arrange(placed);
     }
 
     /// <summary>Places the children now, without waiting for the frame's layout pass.</summary>
@@ -69,7 +75,7 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
     /// <summary>Minimum, preferred and flexible size of the group along an axis (0 = x, 1 = y).</summary>
     protected abstract (float Min, float Preferred, float Flexible) Calculate(int axis);
 
-    protected abstract void Arrange(List<RectTransform> children);
+    protected abstract void Arrange(IReadOnlyList<RectTransform> children);
 
     /// <summary>Where content of <paramref name="required"/> size (padding excluded) starts along an axis, by the alignment.</summary>
     protected float StartOffset(int axis, float required)

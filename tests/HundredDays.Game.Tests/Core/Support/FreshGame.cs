@@ -1,4 +1,3 @@
-using System.Text.Json;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Core;
@@ -31,7 +30,6 @@ internal sealed class FreshGame
     /// <summary>A new store; <paramref name="seed"/> may write into it before the state loads.</summary>
     public static FreshGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool load = true, List<string>? log = null)
     {
-        EnsureStoryTexts();
         GameData.ClearListeners();
         var game = new FreshGame(new MemoryPreferences(), new FixedLocalDate(Day), new RecordingSound(log));
         GameData.Install(game.Prefs, game.Date, game.Sound);
@@ -42,32 +40,5 @@ internal sealed class FreshGame
         }
 
         return game;
-    }
-
-    // Until the story's own titles are in the content folder, tests read a stand-in set of the same size.
-    private static void EnsureStoryTexts()
-    {
-        if (GameData.chapterTitles.Count > 0)
-        {
-            return;
-        }
-
-        var shared = StringTable.Shared;
-        var json = JsonSerializer.Serialize(new
-        {
-            formats = new
-            {
-                amount = shared["formats.amount"],
-                @decimal = shared["formats.decimal"],
-                largeMoney = shared["formats.largeMoney"],
-            },
-            story = new
-            {
-                chapterTitles = Enumerable.Range(1, 34).Select(i => $"Stand-in chapter {i}"),
-                endingTitles = Enumerable.Range(0, 5).Select(i => $"Stand-in ending {i}"),
-                endingTexts = Enumerable.Range(0, 5).Select(i => $"Stand-in ending text {i}"),
-            },
-        });
-        GameData.UseTexts(StringTable.Parse(json));
     }
 }

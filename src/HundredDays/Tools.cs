@@ -1,4 +1,5 @@
 using HundredDays.Configuration;
+using HundredDays.Game.Art;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays;
@@ -14,7 +15,28 @@ internal static class Tools
             return null;
         }
 
-        log.LogError("startup: the contact sheet and sound export are not part of this build yet");
-        return 1;
+        if (options.ContactSheet is { } sheet)
+        {
+            CreateFolderOf(sheet);
+            ContactSheet.Write(sheet);
+            log.LogInformation("startup: contact sheet written to {Path}", sheet);
+        }
+
+        if (options.ExportSounds is not null)
+        {
+            log.LogError("startup: the sound export is not part of this build yet");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private static void CreateFolderOf(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
     }
 }

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Engine.Ui.Building;
+using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 
 namespace HundredDays.Game.Services;
@@ -19,12 +19,6 @@ public sealed class SponsorBreakOverlay : Component
     public const string ObjectName = "SponsorBreak";
     public const string CloseButtonName = "SponsorBreakClose";
     public const string CountdownName = "SponsorBreakCountdown";
-
-    private static readonly ColorF Backdrop = new(0.08f, 0.07f, 0.13f, 0.88f);
-    private static readonly ColorF Card = new(0.99f, 0.95f, 0.89f);
-    private static readonly ColorF Ink = new(0.22f, 0.19f, 0.28f);
-    private static readonly ColorF Accent = new(0.95f, 0.52f, 0.45f);
-    private static readonly ColorF Soft = new(0.93f, 0.86f, 0.78f);
 
     private Action? onFinished;
     private float duration;
@@ -44,33 +38,42 @@ public sealed class SponsorBreakOverlay : Component
     public static SponsorBreakOverlay Open(Engine.Scene.Scene scene, float seconds, int sponsor, Action onFinished)
     {
         var table = StringTable.Shared;
+        var art = scene.Host.Services.GetOrAdd(() => new GameArt());
+        var kit = art.Ui;
+        var palette = art.Palette;
+        var ink = palette.TextDark;
+
         var canvas = scene.Canvas(ObjectName);
         var root = canvas.gameObject;
         var overlay = root.AddComponent<SponsorBreakOverlay>();
 
-        root.Panel("SponsorBreakBackdrop", 0f, 0f, Engine.Ui.Canvas.ReferenceWidth, Engine.Ui.Canvas.ReferenceHeight, color: Backdrop);
-        var card = root.Panel("SponsorBreakCard", 0f, 40f, 860f, 1080f, color: Card).gameObject;
-        card.Label("SponsorBreakTitle", 0f, 430f, 760f, 100f, table["ui.sponsorBreak.title"], 64, color: Ink);
+        root.Panel("SponsorBreakBackdrop", 0f, 0f, Engine.Ui.Canvas.ReferenceWidth, Engine.Ui.Canvas.ReferenceHeight, color: palette.Background.WithAlpha(0.92f));
+        var card = root.Panel("SponsorBreakCard", 0f, 40f, 860f, 1080f, kit.PanelLight).gameObject;
+        card.Label("SponsorBreakTitle", 0f, 430f, 760f, 100f, table["ui.sponsorBreak.title"], 64, color: ink);
 
-        var badgeImage = card.Panel("SponsorBreakBadge", 0f, 150f, 360f, 360f, color: Accent);
-        badgeImage.gameObject.Panel("SponsorBreakBadgeInner", 0f, 0f, 240f, 240f, color: Card);
-        badgeImage.gameObject.Panel("SponsorBreakBadgeDot", 0f, 0f, 110f, 110f, color: Accent);
+        var badgeImage = card.Panel("SponsorBreakBadge", 0f, 150f, 360f, 360f, kit.Circle, palette.Accent);
+        badgeImage.preserveAspect = true;
+        var inner = badgeImage.gameObject.Panel("SponsorBreakBadgeInner", 0f, 0f, 270f, 270f, kit.Circle, palette.Paper);
+        inner.preserveAspect = true;
+        var icon = badgeImage.gameObject.Panel("SponsorBreakBadgeIcon", 0f, 0f, 160f, 160f, art.Icon(IconKind.Video));
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
 
         var sponsors = table.List("ui.sponsorBreak.sponsors");
         var line = sponsors.Count > 0 ? sponsors[Math.Abs(sponsor) % sponsors.Count] : string.Empty;
-        card.Label("SponsorBreakSponsor", 0f, -110f, 760f, 140f, line, 40, color: Ink);
+        card.Label("SponsorBreakSponsor", 0f, -110f, 760f, 140f, line, 40, color: ink);
 
-        card.Panel("SponsorBreakBar", 0f, -260f, 680f, 36f, color: Soft);
-        var fill = card.Panel("SponsorBreakBarFill", 0f, -260f, 680f, 36f, color: Accent);
+        card.Panel("SponsorBreakBar", 0f, -260f, 680f, 40f, kit.Bar);
+        var fill = card.Panel("SponsorBreakBarFill", 0f, -260f, 680f, 40f, kit.BarFill, palette.Accent);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
 
-        var count = card.Label(CountdownName, 0f, -360f, 760f, 80f, string.Empty, 48, color: Ink);
-        card.Label("SponsorBreakHint", 0f, -450f, 760f, 60f, table["ui.sponsorBreak.closeHint"], 30, color: Ink.WithAlpha(0.6f));
+        var count = card.Label(CountdownName, 0f, -360f, 760f, 80f, string.Empty, 48, color: ink);
+        card.Label("SponsorBreakHint", 0f, -450f, 760f, 60f, table["ui.sponsorBreak.closeHint"], 30, color: ink.WithAlpha(0.6f));
 
-        root.Button(CloseButtonName, 400f, 860f, 220f, 100f, label: table["ui.sponsorBreak.close"], onClick: overlay.Close, fontSize: 40, color: Ink);
+        root.Button(CloseButtonName, 400f, 860f, 220f, 100f, kit.ButtonNormal, table["ui.sponsorBreak.close"], overlay.Close, 40, palette.Text);
 
         overlay.countdown = count;
         overlay.barFill = fill;

@@ -6,6 +6,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
 using HundredDays.Engine.Ui.Building;
+using HundredDays.Game.Art;
 using HundredDays.Rendering;
 
 namespace HundredDays.Gallery;
@@ -14,8 +15,8 @@ namespace HundredDays.Gallery;
 /// Every kind of thing the engine can ask the window to draw, on one screen, so the window tests
 /// can see that the backend draws what the engine means: panels plain and nine-sliced, a filled
 /// bar, labels with rich text, a button that counts its clicks, tweens (a pulse, a slide and a
-/// typing text), a clipped scrolling list, a dimming mask with two holes, and a picture revealed
-/// cell by cell. Developer texts: the gallery is a test bench, not a screen of the game.
+/// typing text), the game's icons in a layout group, a clipped scrolling list, a dimming mask
+/// with two holes, and a picture revealed cell by cell. Developer texts: the gallery is a test bench, not a screen of the game.
 /// </summary>
 internal static class GalleryScene
 {
@@ -66,6 +67,7 @@ internal static class GalleryScene
         canvas.Label("Typing", 0, 150, 960, 70, string.Empty, 42, TextAnchor.MiddleLeft, Ink)
             .DOText("The printer hums and the story goes on.", 2f);
 
+        BuildIconRow(canvas.gameObject);
         BuildList(canvas.gameObject, panelSprite);
         BuildMask(canvas.gameObject);
         BuildReveal(canvas.gameObject);
@@ -73,19 +75,48 @@ internal static class GalleryScene
 
     private static void BuildList(GameObject canvas, Sprite panelSprite)
     {
+        const int rows = 12;
         var frame = canvas.Panel("ScrollList", 0, -170, 980, 300, panelSprite, ColorF.FromHex(0xE5D5C0));
         var viewport = frame.gameObject.Node("Viewport", 0, 0, 940, 260);
         viewport.gameObject.AddComponent<RectMask>();
-        var content = viewport.gameObject.Node("Content", 0, 0, 940, 12 * 70);
-        content.anchoredPosition = new Vector2(0, -(12 * 70 / 2f) + 130);
-        for (var i = 0; i < 12; i++)
+        var content = viewport.gameObject.AddChild("Content").transform;
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = new Vector2(1, 1);
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.Zero;
+        var column = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        column.spacing = 8;
+        column.childControlWidth = true;
+        column.childForceExpandWidth = true;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        for (var i = 0; i < rows; i++)
         {
-            var row = content.gameObject.Panel($"Row {i}", 0, (12 * 70 / 2f) - 35 - (i * 70), 920, 62, null, i % 2 == 0 ? ColorF.FromHex(0xFFFFFF) : ColorF.FromHex(0xF7EFE6));
-            row.Label("Text", 0, 0, 880, 62, $"Row {i + 1} of the list", 34, TextAnchor.MiddleLeft, Ink);
+            var row = content.gameObject.Panel($"Row {i}", 0, 0, 920, 62, null, i % 2 == 0 ? ColorF.FromHex(0xFFFFFF) : ColorF.FromHex(0xF7EFE6));
+            row.Label("Text", 0, 0, 880, 62, $"Row {i + 1} of the list", 34, TextAnchor.MiddleLeft, Ink).transform.Stretch(20, 0, 20, 0);
         }
 
-        // Scrolls through the rows and back, so the clip is seen cutting rows mid-way.
-        content.DOLocalMoveY(content.localPosition.Y + (12 * 70) - 260, 4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var scroll = frame.gameObject.AddComponent<ScrollRect>();
+        scroll.viewport = viewport;
+        scroll.content = content;
+        // Scrolls from the top through the rows and back, so the clip is seen cutting rows mid-way.
+        // The tween keeps its own position: before the first layout the list has no height to read one from.
+        var position = 1f;
+        Tweens.To(scroll, () => position, v => scroll.verticalNormalizedPosition = position = v, 0f, 4f)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>The game's own icons in a horizontal layout group, spaced and centred by it.</summary>
+    private static void BuildIconRow(GameObject canvas)
+    {
+        var art = new GameArt();
+        var row = canvas.Node("IconRow", 0, 45, 980, 100);
+        var group = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        group.spacing = 24;
+        group.childAlignment = TextAnchor.MiddleCenter;
+        foreach (var kind in new[] { IconKind.Money, IconKind.Experience, IconKind.Story, IconKind.Gift, IconKind.Music, IconKind.Settings })
+        {
+            row.gameObject.Panel(kind.ToString(), 0, 0, 96, 96, art.Icon(kind));
+        }
     }
 
     private static void BuildMask(GameObject canvas)

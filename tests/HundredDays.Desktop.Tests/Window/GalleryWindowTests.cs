@@ -44,6 +44,14 @@ public class GalleryWindowTests
         var trackRight = Pixels(new RectF(540 + 240 + 120, 960 + 590 - 10, 40, 20));
         Assert.True(shot.ShareNear(fillLeft.X, fillLeft.Y, fillLeft.W, fillLeft.H, Rgb(GalleryScene.FillColour)) > 0.9, "fill");
         Assert.True(shot.ShareNear(trackRight.X, trackRight.Y, trackRight.W, trackRight.H, (0x2E, 0x3A, 0x59)) > 0.9, "track");
+
+        // The scrolling rows are clipped to the list's viewport: the frame's margin above and
+        // below it (canvas y 920..940 and 640..660) shows only the frame, however the rows lie.
+        (byte, byte, byte) frame = (0xE5, 0xD5, 0xC0);
+        var above = Pixels(new RectF(100, 920, 880, 20), inset: 1);
+        var below = Pixels(new RectF(100, 640, 880, 20), inset: 1);
+        Assert.True(shot.ShareNear(above.X, above.Y, above.W, above.H, frame, tolerance: 3) > 0.99, "clipped above the viewport");
+        Assert.True(shot.ShareNear(below.X, below.Y, below.W, below.H, frame, tolerance: 3) > 0.99, "clipped below the viewport");
     }
 
     [Fact]

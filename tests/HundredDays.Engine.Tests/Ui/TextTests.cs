@@ -18,6 +18,7 @@ public class TextTests
     [InlineData("aaa    bbb", 50, "aaa|bbb")] // spaces at the wrap are dropped
     [InlineData("abcdefghij", 45, "abcd|efgh|ij")] // a word wider than the line breaks between letters
     [InlineData("a\n  b\n", 200, "a|  b|")] // spaces after a line break stay, a final break makes an empty line
+    [InlineData("a\r\nb", 200, "a|b")]
     [InlineData("<b>ab</b>cd ef", 45, "abcd|ef")] // a tag inside a word does not split it
     [InlineData("aaa bbb ccc", 0, "aaa bbb ccc")] // no width yet: no wrapping
     public void Lines_wrap_at_spaces_within_the_width(string text, float width, string lines)

@@ -139,10 +139,14 @@ public static class TextLayouter
             foreach (var span in spans)
             {
                 var index = styles.Count > 0 && styles[^1] == span.Style ? styles.Count - 1 : Add(span.Style);
-                sb.Append(span.Text);
-                for (var k = 0; k < span.Text.Length; k++)
+                foreach (var ch in span.Text)
                 {
-                    owners.Add(index);
+                    // A carriage return (a file saved with Windows line ends) is not drawn; its line feed breaks the line.
+                    if (ch != '\r')
+                    {
+                        sb.Append(ch);
+                        owners.Add(index);
+                    }
                 }
             }
 

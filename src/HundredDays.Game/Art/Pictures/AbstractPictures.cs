@@ -19,7 +19,7 @@ internal static partial class PicturePainter
     {
         var pal = PatternPalettes[((index / 10) + (index * 3)) % PatternPalettes.Length];
         var bg = pal[0];
-        var seed = 1300 + index;
+        var seed = rng.Range(0, 1 << 20);
         ColorF Pick(int i) => pal[1 + (((i % 4) + 4) % 4)];
 
         s.FillAll(bg);

@@ -16,8 +16,17 @@ internal static partial class PicturePainter
     /// <summary>Cities: skylines by day, night and dusk, with a river, a bridge, a tower or a wheel.</summary>
     private static void City(Surface s, int index, GameRandom rng)
     {
-        var mood = CityMoods[index % 3];
         var layout = index / 3;
+        var baseMood = CityMoods[index % 3];
+
+        // Each layout leans the mood towards its own hue, so that two days or two nights differ.
+        var tint = Colors.Hsl(0.08f + (layout * 0.19f), 0.6f, 0.6f);
+        var mood = baseMood with
+        {
+            Top = Colors.Mix(baseMood.Top, tint, 0.18f),
+            Low = Colors.Mix(baseMood.Low, tint, 0.3f),
+            Build = Colors.Mix(baseMood.Build, tint, 0.35f),
+        };
         s.FillAll(Gradient(0, 520, mood.Top, mood.Low));
         if (mood.Night)
         {
@@ -32,7 +41,7 @@ internal static partial class PicturePainter
         }
         else
         {
-            var sun = mood.Top == CityMoods[2].Top ? Colors.Hex(0xFFE0A0) : Colors.Hex(0xFFFBE6);
+            var sun = baseMood.Top == CityMoods[2].Top ? Colors.Hex(0xFFE0A0) : Colors.Hex(0xFFFBE6);
             Glow(s, 120 + (layout * 60), 200, 180, sun, 0.6f);
             s.Fill(Sdf.Circle(120 + (layout * 60), 200, 46), sun);
         }

@@ -48,7 +48,7 @@ internal static partial class PicturePainter
     private static void Landscape(Surface s, int index, GameRandom rng)
     {
         var sky = Skies[index % Skies.Length];
-        var seed = 500 + index;
+        var seed = rng.Range(0, 1 << 20);
         s.FillAll(Gradient(0, 470, sky.Top, sky.Mid, sky.Low));
         var sunX = rng.Range(120f, 380f);
         var sunY = rng.Range(160f, 300f);

@@ -13,7 +13,7 @@ internal static partial class PicturePainter
         var deep = Colors.Hsl(hue, 0.55f, 0.1f);
         var mid = Colors.Hsl(hue + 0.08f, 0.5f, 0.25f);
         s.FillAll(Gradient(0, H, deep, mid, deep));
-        var nseed = 900 + index;
+        var nseed = rng.Range(0, 1 << 20);
 
         // A faint band of milky light behind everything.
         s.Fill(Whole, Paint.Custom((x, y) =>

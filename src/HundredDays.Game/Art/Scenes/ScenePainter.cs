@@ -55,7 +55,7 @@ internal static partial class ScenePainter
         return ColorF.Lerp(stops[i], stops[i + 1], t - i);
     });
 
-    private static void Sky(Surface s, float y1, params ColorF[] stops) => s.Fill(Sdf.Rect(0, 0, W, y1), Gradient(0, y1, stops));
+    private static void Sky(Surface s, float y1, params ColorF[] stops) => s.FillAll(Gradient(0, y1, stops));
 
     private static void Cloud(Surface s, float x, float y, float k, ColorF c, float opacity = 0.9f)
     {

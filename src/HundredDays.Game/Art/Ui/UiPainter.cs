@@ -42,21 +42,21 @@ internal static class UiPainter
 
     public static Sprite Bar(string name, ColorF color)
     {
-        var s = new Surface(96, 40);
-        var body = Sdf.RoundRect(1, 1, 95, 39, 19);
+        var s = new Surface(96, 44);
+        var body = Sdf.RoundRect(1, 1, 95, 43, 21);
         s.Fill(body, Colors.Alpha(Colors.Shade(color, -0.2f), 0.85f));
         s.Fill(body.Subtract(body.Translate(0, 4)), Colors.Alpha(Colors.Shade(color, -0.5f), 0.55f));
         s.Fill(body.Subtract(body.Translate(0, -2)), Colors.Alpha(ColorF.White, 0.16f));
-        return new Sprite(name, s.ToImage(), SliceBorder.All(20));
+        return new Sprite(name, s.ToImage(), SliceBorder.All(21));
     }
 
     public static Sprite BarFill(string name)
     {
-        var s = new Surface(96, 40);
-        var body = Sdf.RoundRect(4, 4, 92, 36, 16);
-        s.Fill(body, Paint.Vertical(4, Colors.Hex(0xFFFFFF), 36, Colors.Hex(0xD9D2E3)));
-        s.Fill(Sdf.RoundRect(12, 8, 84, 16, 4), Colors.Alpha(ColorF.White, 0.7f));
-        return new Sprite(name, s.ToImage(), SliceBorder.All(20));
+        var s = new Surface(96, 44);
+        var body = Sdf.RoundRect(4, 4, 92, 40, 18);
+        s.Fill(body, Paint.Vertical(4, Colors.Hex(0xFFFFFF), 40, Colors.Hex(0xD9D2E3)));
+        s.Fill(Sdf.RoundRect(14, 9, 82, 17, 4), Colors.Alpha(ColorF.White, 0.7f));
+        return new Sprite(name, s.ToImage(), SliceBorder.All(21));
     }
 
     public static Sprite Circle(string name)

@@ -33,6 +33,8 @@ internal static class MusicSynth
         var beat = 60f / Bpm;
         var total = Synth.Samples(Bars * 4 * beat);
         var mix = new float[total];
+        var notes = new List<NoteSpec>();
+        void Note(float at, float length, float freq, float gain, Voice voice) => notes.Add(new NoteSpec(at, length, freq, gain, voice));
 
         for (var bar = 0; bar < Bars; bar++)
         {
@@ -42,18 +44,18 @@ internal static class MusicSynth
 
             foreach (var n in chord)
             {
-                Note(mix, barStart, 4 * beat, Synth.Midi(n), 0.05f * lift, Voice.Pad);
+                Note(barStart, 4 * beat, Synth.Midi(n), 0.05f * lift, Voice.Pad);
             }
 
-            Note(mix, barStart, 1.8f * beat, Synth.Midi(chord[0] - 12), 0.22f, Voice.Bass);
-            Note(mix, barStart + (2 * beat), 1.5f * beat, Synth.Midi(chord[0] - 12), 0.18f, Voice.Bass);
-            Note(mix, barStart + (3.5f * beat), 0.5f * beat, Synth.Midi(chord[2] - 12), 0.14f, Voice.Bass);
+            Note(barStart, 1.8f * beat, Synth.Midi(chord[0] - 12), 0.22f, Voice.Bass);
+            Note(barStart + (2 * beat), 1.5f * beat, Synth.Midi(chord[0] - 12), 0.18f, Voice.Bass);
+            Note(barStart + (3.5f * beat), 0.5f * beat, Synth.Midi(chord[2] - 12), 0.14f, Voice.Bass);
 
             // Arpeggio in eighths, up and down through the chord an octave higher.
             int[] order = [0, 1, 2, 1, 0, 2, 1, 2];
             for (var e = 0; e < 8; e++)
             {
-                Note(mix, barStart + (e * beat / 2), beat * 0.9f, Synth.Midi(chord[order[e]] + 12), 0.07f * lift, Voice.Pluck);
+                Note(barStart + (e * beat / 2), beat * 0.9f, Synth.Midi(chord[order[e]] + 12), 0.07f * lift, Voice.Pluck);
             }
 
             // Drums: kick on 1 and 3, a soft snap on 2 and 4, shaker on the off-beats.
@@ -62,14 +64,14 @@ internal static class MusicSynth
                 var at = barStart + (b * beat);
                 if (b % 2 == 0)
                 {
-                    Note(mix, at, 0.3f, 0, 0.35f, Voice.Kick);
+                    Note(at, 0.3f, 0, 0.35f, Voice.Kick);
                 }
                 else if (bar > 0)
                 {
-                    Note(mix, at, 0.2f, 0, 0.12f, Voice.Snap);
+                    Note(at, 0.2f, 0, 0.12f, Voice.Snap);
                 }
 
-                Note(mix, at + (beat / 2), 0.08f, 0, 0.05f, Voice.Shaker);
+                Note(at + (beat / 2), 0.08f, 0, 0.05f, Voice.Shaker);
             }
         }
 
@@ -81,7 +83,24 @@ internal static class MusicSynth
             {
                 if (note > 0)
                 {
-                    Note(mix, phraseStart + (b * beat), len * beat, Synth.Midi(note), 0.16f, Voice.Bell);
+                    Note(phraseStart + (b * beat), len * beat, Synth.Midi(note), 0.16f, Voice.Bell);
+                }
+            }
+        }
+
+        // Notes are drawn side by side in batches, each into its own buffer, then added into the loop.
+        const int batch = 48;
+        for (var first = 0; first < notes.Count; first += batch)
+        {
+            var count = Math.Min(batch, notes.Count - first);
+            var rendered = new (int Start, float[] Samples)[count];
+            var offset = first;
+            Parallel.For(0, count, k => rendered[k] = RenderNote(notes[offset + k]));
+            foreach (var (start, samples) in rendered)
+            {
+                for (var i = 0; i < samples.Length; i++)
+                {
+                    mix[(start + i) % mix.Length] += samples[i];
                 }
             }
         }
@@ -101,14 +120,18 @@ internal static class MusicSynth
         Shaker,
     }
 
-    private static void Note(float[] mix, float at, float length, float freq, float gain, Voice voice)
+    private readonly record struct NoteSpec(float At, float Length, float Freq, float Gain, Voice Voice);
+
+    private static (int Start, float[] Samples) RenderNote(NoteSpec note)
     {
+        var (at, length, freq, gain, voice) = note;
         var start = Synth.Samples(at);
         var tail = voice switch { Voice.Pad => 0.6f, Voice.Bell => 0.8f, Voice.Pluck => 0.3f, _ => 0.05f };
         var n = Synth.Samples(length + tail);
         var seconds = length + tail;
         var phase = 0f;
         var noiseLp = 0f;
+        var output = new float[n];
         for (var i = 0; i < n; i++)
         {
             var t = (float)i / Synth.SampleRate;
@@ -157,9 +180,10 @@ internal static class MusicSynth
                     }
             }
 
-            var j = (start + i) % mix.Length;
-            mix[j] += v * gain;
+            output[i] = v * gain;
         }
+
+        return (start, output);
     }
 
     /// <summary>A feedback echo run around the loop until its tail has died away, so it wraps cleanly.</summary>

@@ -69,8 +69,8 @@ internal static class CharacterPainter
         foreach (var side in new[] { -1f, 1f })
         {
             var hx = Cx + (side * 34);
-            var upper = Sdf.Capsule(hx, 540, Cx + (side * 38), 700, 30, 23);
-            var lower = Sdf.Capsule(Cx + (side * 38), 700, Cx + (side * 36), 838, 23, 16);
+            var upper = Sdf.Capsule(hx, 540, Cx + (side * 38), 700, 34, 26);
+            var lower = Sdf.Capsule(Cx + (side * 38), 700, Cx + (side * 36), 838, 26, 18);
             var leg = upper.SmoothUnion(lower, 10);
             s.Fill(leg, Paint.Vertical(540, color, 840, Colors.Shade(color, -0.08f)));
             s.Fill(leg, Paint.Linear(hx, 0, Colors.Alpha(SkinShade, 0f), hx + (side * 30), 0, Colors.Alpha(Colors.Shade(color, -0.35f), 0.35f)));
@@ -87,9 +87,9 @@ internal static class CharacterPainter
             {
                 case ShoeKind.Sneakers:
                     {
-                        var shoe = Sdf.RoundRect(fx - 30, 826, fx + 30, 866, 18);
+                        var shoe = Sdf.RoundRect(fx - 34, 822, fx + 34, 866, 20);
                         s.Fill(shoe, Paint.Vertical(826, Colors.Shade(c, 0.2f), 866, Colors.Shade(c, -0.1f)));
-                        s.Fill(Sdf.RoundRect(fx - 32, 856, fx + 32, 870, 7), Colors.Hex(0xFFFFFF));
+                        s.Fill(Sdf.RoundRect(fx - 36, 856, fx + 36, 872, 8), Colors.Shade(c, c.R + c.G + c.B > 2.7f ? -0.25f : 0.7f));
                         s.Fill(Sdf.Capsule(fx - 10, 838, fx + 10, 838, 2.5f), Colors.Alpha(Colors.Shade(c, -0.5f), 0.6f));
                         break;
                     }
@@ -122,7 +122,7 @@ internal static class CharacterPainter
 
                 default:
                     {
-                        var shoe = Sdf.Ellipse(fx, 852, 27, 16);
+                        var shoe = Sdf.Ellipse(fx, 852, 31, 18);
                         s.Fill(shoe, Paint.Vertical(836, Colors.Shade(c, 0.25f), 868, Colors.Shade(c, -0.1f)));
                         s.Fill(Sdf.Capsule(fx - 12, 840, fx + 12, 840, 2.5f), Colors.Alpha(Colors.Shade(c, 0.5f), 0.6f));
                         break;
@@ -167,8 +167,6 @@ internal static class CharacterPainter
                         s.Fill(Sdf.Capsule(Cx - 30, 520, Cx - (w * 0.45f), hem - 12, 1, 5), Colors.Alpha(Colors.Shade(c, -0.4f), 0.22f), 6);
                         s.Fill(Sdf.Capsule(Cx + 34, 520, Cx + (w * 0.5f), hem - 14, 1, 5), Colors.Alpha(Colors.Shade(c, -0.4f), 0.22f), 6);
                     }
-
-                    s.Fill(Sdf.Polygon(Cx + w, hem - 10, Cx + (w * 0.5f), hem, Cx - (w * 0.5f), hem, Cx - w, hem - 10).Offset(8).Outline(3).Intersect(Sdf.Rect(0, hem - 20, 600, hem + 20)), Colors.Alpha(Colors.Shade(c, -0.35f), 0.5f));
                     break;
                 }
 
@@ -397,7 +395,7 @@ internal static class CharacterPainter
             var sx = Cx + (side * 86);
             var ex = Cx + (side * 106);
             var wx = Cx + (side * 112);
-            var arm = Sdf.Capsule(sx, 366, ex, 462, 21, 18).SmoothUnion(Sdf.Capsule(ex, 462, wx, 560, 18, 15), 6);
+            var arm = Sdf.Capsule(sx, 366, ex, 462, 24, 21).SmoothUnion(Sdf.Capsule(ex, 462, wx, 560, 21, 17), 6);
             s.Fill(arm, Paint.Vertical(360, Skin, 570, Colors.Shade(Skin, -0.05f)));
             s.Fill(arm, Paint.Linear(sx, 0, Colors.Alpha(SkinShade, 0f), sx + (side * 22), 0, Colors.Alpha(SkinShade, 0.55f)));
 
@@ -406,7 +404,7 @@ internal static class CharacterPainter
             {
                 case SleeveKind.Short:
                     Garment(s, Sdf.Capsule(sx, 362, Cx + (side * 98), 428, 30, 26), c, o.TopPattern, o.TopMotif, 340, 440);
-                    s.Fill(Sdf.Capsule(Cx + (side * 93), 432, Cx + (side * 104), 420, 5).Intersect(Sdf.Capsule(sx, 362, Cx + (side * 98), 428, 30, 26)), Colors.Shade(c, -0.12f));
+                    s.Fill(Sdf.Capsule(sx, 362, Cx + (side * 98), 428, 30, 26).Subtract(Sdf.Capsule(sx, 350, Cx + (side * 98), 416, 30, 26)), Colors.Shade(c, -0.12f));
                     break;
                 case SleeveKind.Puff:
                     {
@@ -434,7 +432,7 @@ internal static class CharacterPainter
                     }
             }
 
-            var hand = Sdf.Ellipse(wx, 576, 17, 21);
+            var hand = Sdf.Ellipse(wx, 578, 20, 24);
             s.Fill(hand, Paint.Vertical(556, Skin, 598, SkinShade));
         }
     }

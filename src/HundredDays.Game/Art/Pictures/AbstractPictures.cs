@@ -113,7 +113,7 @@ internal static partial class PicturePainter
                 {
                     const float cell = 62;
                     var c1 = Pick(index);
-                    var c2 = Pick(index + 1);
+                    var c2 = pal[4];
                     s.FillAll(Paint.Custom((x, y) =>
                     {
                         var i = (int)MathF.Floor(x / cell);
@@ -214,7 +214,7 @@ internal static partial class PicturePainter
                         var j = MathF.Round(y / step);
                         var n = Noise.Fbm(i * 0.12f, j * 0.12f, seed, 3);
                         var g = Math.Clamp(((i * MathF.Cos(angle)) + (j * MathF.Sin(angle)) + 10) / 36f, 0f, 1f);
-                        var r = step * 0.5f * Math.Clamp((g * 0.7f) + (n * 0.6f) - 0.1f, 0.05f, 1f);
+                        var r = step * 0.62f * Math.Clamp((g * 0.8f) + (n * 0.7f) - 0.05f, 0.12f, 1f);
                         var d = MathF.Sqrt(((x - (i * step)) * (x - (i * step))) + ((y - (j * step)) * (y - (j * step))));
                         var k = Math.Clamp(r - d + 0.5f, 0f, 1f);
                         return ColorF.Lerp(bg, c, k);

@@ -61,7 +61,7 @@ internal static partial class PicturePainter
         var furShade = Colors.Shade(a.Fur, -0.15f);
 
         // Body and belly.
-        var body = Sdf.Ellipse(cx, 720, 200, 190);
+        var body = Sdf.Ellipse(cx, 700, 205, 210);
         s.Shadow(body, 0, -6, 20, 0.15f);
         s.Fill(body, Paint.Vertical(560, a.Fur, 750, furShade));
         s.Fill(Sdf.Ellipse(cx, 730, 110, 140), a.Belly);

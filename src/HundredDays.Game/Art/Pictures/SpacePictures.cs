@@ -9,7 +9,7 @@ internal static partial class PicturePainter
     /// <summary>Space: ringed planets, spiral galaxies, nebulae, a moon landing and little solar systems.</summary>
     private static void Space(Surface s, int index, GameRandom rng)
     {
-        var hue = 0.62f + ((index / 5) * 0.11f) + rng.Range(-0.02f, 0.02f);
+        var hue = new[] { 0.66f, 0.74f, 0.56f, 0.82f }[index / 5] + rng.Range(-0.02f, 0.02f);
         var deep = Colors.Hsl(hue, 0.55f, 0.1f);
         var mid = Colors.Hsl(hue + 0.08f, 0.5f, 0.25f);
         s.FillAll(Gradient(0, H, deep, mid, deep));

@@ -269,7 +269,7 @@ internal static partial class ScenePainter
             {
                 var x = (i * 64) + (row * 32) + rng.Range(-8f, 8f);
                 var y = 860 + (row * 70);
-                var c = Colors.Hex(row == 0 ? 0x2B1E4Au : 0x1C1432u);
+                var c = Colors.Hex(row == 0 ? 0x4A3478u : 0x36265Cu);
                 s.Fill(Sdf.Circle(x, y - 40, 26).Union(Sdf.RoundRect(x - 40, y - 16, x + 40, y + 80, 30)), c);
                 if (rng.Value() < 0.6f)
                 {

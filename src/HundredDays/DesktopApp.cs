@@ -7,6 +7,7 @@ using HundredDays.Engine.Audio;
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
+using HundredDays.Game.Audio;
 using HundredDays.Game.Core;
 using HundredDays.Input;
 using HundredDays.Rendering;
@@ -101,6 +102,11 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
     {
 
         var library = new SoundLibrary();
+        var sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () =>
+        {
+            var made = new GameSounds();
+            return made.AddTo;
+        });
         IClock clock = options.FrameTime > 0 ? new ManualClock() : new WallClock();
         var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, host.Random, logs.CreateLogger("sound"));
@@ -132,6 +138,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
                 manual.Advance(options.FrameTime);
             }
 
+            sounds.Poll();
             host.Frame();
             sound.Update();
 

@@ -1,5 +1,6 @@
 using HundredDays.Configuration;
 using HundredDays.Game.Art;
+using HundredDays.Game.Audio;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays;
@@ -22,10 +23,11 @@ internal static class Tools
             log.LogInformation("startup: contact sheet written to {Path}", sheet);
         }
 
-        if (options.ExportSounds is not null)
+        if (options.ExportSounds is { } folder)
         {
-            log.LogError("startup: the sound export is not part of this build yet");
-            return 1;
+            Directory.CreateDirectory(folder);
+            var files = SoundExport.WriteAll(folder);
+            log.LogInformation("startup: {Count} sounds written to {Folder}", files.Count, folder);
         }
 
         return 0;

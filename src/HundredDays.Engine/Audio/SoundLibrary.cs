@@ -1,10 +1,17 @@
 namespace HundredDays.Engine.Audio;
 
-/// <summary>The clips the sound manager can play, by name, and the named groups of clips.</summary>
+/// <summary>
+/// The clips the sound manager can play, by name, and the named groups of clips. Clips may arrive
+/// after the game has started (they are synthesised in the background); until
+/// <see cref="Loading"/> is cleared, a name that is not there yet is not a fault.
+/// </summary>
 public sealed class SoundLibrary
 {
     private readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip[]> groups = new(StringComparer.Ordinal);
+
+    /// <summary>True while more clips are still to come.</summary>
+    public bool Loading { get; set; }
 
     /// <summary>Adds or replaces a clip under its own name.</summary>
     public void Add(SoundClip clip) => clips[clip.Name] = clip;

@@ -7,7 +7,9 @@ namespace HundredDays.Engine.Audio;
 /// <summary>
 /// Effects and groups by name, one looping music track, and a mute switch per channel, over a
 /// backend that may be silent. Muting music keeps the track running silently so that unmuting
-/// brings it back where it would be; a muted effect is simply not started.
+/// brings it back where it would be; a muted effect is simply not started. While the library is
+/// still loading, effects that are not there yet are skipped quietly and a music track asked
+/// for starts as soon as it arrives.
 /// </summary>
 public sealed class SoundManager : ISoundManager
 {
@@ -31,6 +33,9 @@ public sealed class SoundManager : ISoundManager
 
     /// <summary>The name of the music track that is playing (muted or not), or null.</summary>
     public string? CurrentMusic { get; private set; }
+
+    /// <summary>A track asked for before the library had it; started by <see cref="Update"/> when it arrives.</summary>
+    public string? PendingMusic { get; private set; }
 
     public void PlayEffect(string name)
     {
@@ -78,16 +83,26 @@ public sealed class SoundManager : ISoundManager
 
         if (!library.TryGetClip(name, out var clip))
         {
-            ReportMissing("music", name);
+            if (library.Loading)
+            {
+                PendingMusic = name;
+            }
+            else
+            {
+                ReportMissing("music", name);
+            }
+
             return;
         }
 
+        PendingMusic = null;
         CurrentMusic = name;
         backend.PlayMusic(clip, loop: true);
     }
 
     public void StopMusic()
     {
+        PendingMusic = null;
         if (CurrentMusic is null)
         {
             return;
@@ -109,11 +124,29 @@ public sealed class SoundManager : ISoundManager
         backend.SetEffectsMuted(muted);
     }
 
-    /// <summary>Once a frame: lets the backend keep streamed music fed.</summary>
-    public void Update() => backend.Update();
+    /// <summary>Once a frame: starts a track that has arrived and keeps streamed music fed.</summary>
+    public void Update()
+    {
+        if (PendingMusic is { } wanted && library.TryGetClip(wanted, out _))
+        {
+            PlayMusic(wanted);
+        }
+        else if (PendingMusic is { } missing && !library.Loading)
+        {
+            PendingMusic = null;
+            ReportMissing("music", missing);
+        }
+
+        backend.Update();
+    }
 
     private void ReportMissing(string kind, string name)
     {
+        if (library.Loading)
+        {
+            return;
+        }
+
         // Once per name: a missing click sound would otherwise fill the log at every tap.
         if (reportedMissing.Add(kind + "\n" + name))
         {

@@ -8,11 +8,11 @@ public class SoundManagerTests
 {
     private readonly RecordingAudioBackend backend = new();
     private readonly RecordingLogger log = new();
+    private readonly SoundLibrary library = new();
     private readonly SoundManager sound;
 
     public SoundManagerTests()
     {
-        var library = new SoundLibrary();
         library.AddRange([Clip("click"), Clip("theme"), Clip("other-theme")]);
         library.AddGroup("voice", [Clip("voice-a"), Clip("voice-b"), Clip("voice-c")]);
         library.AddGroup("silence", []);
@@ -89,5 +89,49 @@ public class SoundManagerTests
         Assert.Null(sound.CurrentMusic);
         Assert.Equal(3, log.Lines.Count);
         Assert.All(log.Lines, l => Assert.StartsWith("Warning: sound: no ", l, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Music_asked_for_while_the_clips_are_still_coming_starts_when_its_clip_arrives()
+    {
+        library.Loading = true;
+        sound.PlayMusic("late-theme");
+        sound.PlayEffect("late-click");
+        sound.Update();
+        Assert.Empty(backend.Calls);
+
+        library.Add(Clip("late-theme"));
+        sound.Update();
+        sound.Update();
+
+        Assert.Equal(["music late-theme loop"], backend.Calls);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Names_still_missing_when_loading_ends_are_reported_then()
+    {
+        library.Loading = true;
+        sound.PlayMusic("never-made");
+        sound.PlayEffect("nope");
+        library.Loading = false;
+        sound.Update();
+        sound.PlayEffect("nope");
+
+        Assert.Empty(backend.Calls);
+        Assert.Null(sound.PendingMusic);
+        Assert.Equal(2, log.Lines.Count);
+    }
+
+    [Fact]
+    public void Stopping_the_music_also_forgets_a_track_that_was_waiting_for_its_clip()
+    {
+        library.Loading = true;
+        sound.PlayMusic("late-theme");
+        sound.StopMusic();
+        library.Add(Clip("late-theme"));
+        sound.Update();
+
+        Assert.Empty(backend.Calls);
     }
 }

@@ -11,6 +11,9 @@ internal static class Scenes
     {
         host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
         host.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
+
+        // The game itself: its art, effect templates and the game scene.
+        Game.Startup.GameBootstrap.Register(host);
     }
 
     /// <summary>The asked-for scene when it is registered; else the start screen.</summary>

@@ -12,7 +12,7 @@ public class WindowBasicsTests
     [Fact]
     public void The_start_screen_draws_text_on_its_background_and_the_run_ends_at_the_asked_frame()
     {
-        var run = WindowRun.Start("start-screen", ["--frames", "12", "--frame-stats"]);
+        var run = WindowRun.Start("start-screen", ["--scene", "start", "--frames", "12", "--frame-stats"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var shot = run.Screenshot();
@@ -28,14 +28,14 @@ public class WindowBasicsTests
     [Fact]
     public void Size_and_position_are_remembered_and_a_wider_window_letterboxes_the_canvas()
     {
-        var first = WindowRun.Start("placement-first", ["--frames", "3"]);
+        var first = WindowRun.Start("placement-first", ["--scene", "start", "--frames", "3"]);
         Assert.True(first.ExitCode == 0, first.ToString());
         var saved = WindowPlacement.Load(Path.Combine(first.DataDir, WindowPlacement.FileName));
         Assert.Equal((540, 960), (saved?.Width, saved?.Height));
 
         // As if the player had made the window wider and moved it before closing.
         new WindowPlacement(40, 30, 600, 800).Save(Path.Combine(first.DataDir, WindowPlacement.FileName));
-        var second = WindowRun.Start("placement-wide", ["--frames", "3"], first.DataDir);
+        var second = WindowRun.Start("placement-wide", ["--scene", "start", "--frames", "3"], first.DataDir);
 
         Assert.True(second.ExitCode == 0, second.ToString());
         var shot = second.Screenshot();

@@ -1,0 +1,23 @@
+using HundredDays.Engine.Content;
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Ui;
+using HundredDays.Game.Art;
+using HundredDays.Game.Ui;
+
+namespace HundredDays.Game.Scenes;
+
+/// <summary>The gain of one work tap: experience earned over the money it cost.</summary>
+internal static class ExpFxTemplate
+{
+    public static GameObject Build(GameObject parent, GameArt art)
+    {
+        var root = parent.AddChild("AddExpFX");
+        Engine.Ui.Building.UiBuilder.Place(root, 0f, 0f, 380f, 130f);
+        var fx = root.AddComponent<AddExpFX>();
+        root.Decor("Back", 0f, 0f, 380f, 130f, art.Ui.PanelDark, new ColorF(1f, 1f, 1f, 0.75f));
+        fx.text1 = root.Line("Text1", 0f, 24f, 360f, 60f, string.Empty, 46, TextAnchor.MiddleCenter, art.Palette.Gold, bold: true);
+        fx.text2 = root.Line("Text2", 0f, -32f, 360f, 46f, string.Empty, 34, TextAnchor.MiddleCenter, art.Palette.TextMuted);
+        root.SetActive(false);
+        return root;
+    }
+}

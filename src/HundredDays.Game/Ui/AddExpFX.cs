@@ -1,0 +1,38 @@
+using System.Numerics;
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Tweening;
+using HundredDays.Engine.Ui;
+using HundredDays.Game.Core;
+
+namespace HundredDays.Game.Ui;
+
+/// <summary>The experience gained and the money spent by one work tap, rising from the tap area. Pooled by its panel.</summary>
+public sealed class AddExpFX : Component
+{
+    public Text? text1;
+    public Text? text2;
+
+    public const float FlightSeconds = 1f;
+
+    public void Play(Action? onDone)
+    {
+        if (text1 is not null)
+        {
+            text1.text = GameTexts.Format("fx.experience", GameData.FormatDecimal(GameData.WorkExp()));
+        }
+
+        if (text2 is not null)
+        {
+            text2.text = GameTexts.Format("fx.workCost", GameData.FormatDecimal(GameData.WorkCost()));
+        }
+
+        transform.localPosition = Vector3.Zero;
+        gameObject.SetActive(true);
+        var to = 200f + Random.Range(0, 200);
+        transform.DOLocalMoveY(to, FlightSeconds).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            gameObject.SetActive(false);
+            onDone?.Invoke();
+        });
+    }
+}

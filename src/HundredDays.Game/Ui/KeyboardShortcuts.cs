@@ -1,0 +1,38 @@
+using System.Numerics;
+using HundredDays.Engine.Input;
+using HundredDays.Engine.Scene;
+
+namespace HundredDays.Game.Ui;
+
+/// <summary>
+/// Space taps the play area the way a finger would, so whatever covers that spot (a popup's shade)
+/// stops it just as it stops a touch; Escape closes the topmost popup.
+/// </summary>
+public sealed class KeyboardShortcuts : Component
+{
+    /// <summary>A finger of its own, so the key never fights the mouse for finger 0.</summary>
+    public const int KeyFinger = 7;
+
+    /// <summary>The middle of the play area, clear of the HUD, in canvas units.</summary>
+    public static readonly Vector2 PlayAreaPoint = new(540f, 760f);
+
+    /// <summary>The canvas point Space taps.</summary>
+    public Vector2 tapPoint = PlayAreaPoint;
+
+    public PopupStack? popups;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Space))
+        {
+            // Down and up before the next frame: the next frame sees one began touch.
+            Input.SetPointer(KeyFinger, tapPoint, true);
+            Input.SetPointer(KeyFinger, tapPoint, false);
+        }
+
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            popups?.CloseTopmost();
+        }
+    }
+}

@@ -1,0 +1,181 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using HundredDays.Desktop.Tests.Support;
+using HundredDays.Engine.Storage;
+using HundredDays.Game.Core;
+using HundredDays.Windowing;
+
+namespace HundredDays.Desktop.Tests.Window;
+
+/// <summary>
+/// The Main screen and the shell's popups in the real window, at the default 540 x 960. Each run
+/// starts from a data folder written beforehand, plays a short input script and leaves a
+/// screenshot in artifacts/screenshots/ (shell-*.png) and a scene dump that the checks read.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class MainScreenWindowTests
+{
+    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
+
+    // Canvas points, as offsets from the canvas centre (y up), of what the scripts touch.
+    private static readonly Vector2 PlayArea = new(0f, -200f);
+    private static readonly Vector2 BeginButton = new(0f, -370f);
+    private static readonly Vector2 SettingsButton = new(424f, -856f);
+    private static readonly Vector2 MusicSwitch = new(150f, 200f);
+    private static readonly Vector2 ResetButton = new(0f, -250f);
+    private static readonly Vector2 ConfirmButton = new(205f, -240f);
+
+    [Fact]
+    public void A_new_player_begins_and_works_from_a_fresh_data_folder()
+    {
+        var data = Directory.CreateTempSubdirectory("hd-window-shell-new-").FullName;
+        var run = Run("shell-welcome", 12, data, []);
+        using (var dump = run.Dump())
+        {
+            Assert.True(Active(dump, "Loading"), "the welcome card greets a new player");
+            Assert.Equal("Day 1", dump.Label("DayText"));
+        }
+
+        run = Run("shell-first-taps", 40, data, [Click(3, BeginButton), Click(10, PlayArea), Click(14, PlayArea), Click(18, PlayArea)]);
+        using (var dump = run.Dump())
+        {
+            Assert.False(Active(dump, "Loading"));
+            Assert.Equal("$494", dump.Label("MoneyText"));
+            Assert.Equal("EXP 3 / 10", dump.Label("ExpSliderText"));
+            Assert.False(Active(dump, "MainClickTip"), "the first paid tap takes the hint away");
+        }
+
+        using var prefs = SqlitePreferences.InFolder(data);
+        Assert.Equal(1, prefs.GetInt("firstLoading"));
+        Assert.Equal(494f, prefs.GetFloat("money"));
+        Assert.Equal(3f, prefs.GetFloat("experience"));
+    }
+
+    [Fact]
+    public void The_main_screen_shows_the_hud_over_the_character()
+    {
+        var data = Seeded(p => p.SetFloat("money", 12345f));
+        var run = Run("shell-main", 30, data, [Click(10, PlayArea)]);
+
+        using var dump = run.Dump();
+        Assert.Equal("Day 1", dump.Label("DayText"));
+        Assert.Equal("99 days left", dump.Label("EndText"));
+        Assert.Equal("$12343", dump.Label("MoneyText"));
+        Assert.Equal("Work", dump.Label("Caption"));
+        Assert.Equal("clothing-3", Sprite(dump, "CharImage"));
+        Assert.Equal("scene-3", Sprite(dump, "SceneImage"));
+
+        var shot = run.Screenshot();
+        Assert.True(shot.DistinctColours(0, 0, 540, 960) > 400, "a drawn screen, not a flat fill");
+        var topBar = Pixels(new Vector2(0f, 930f), 20, 6);
+        Assert.True(shot.ShareNear(topBar.X, topBar.Y, topBar.W, topBar.H, (0x4A, 0x3A, 0x6B), 40) > 0.8, "the dark top bar");
+    }
+
+    [Fact]
+    public void A_level_up_floats_its_reward_over_the_play_area()
+    {
+        var data = Seeded(p => p.SetFloat("experience", 9f));
+        var run = Run("shell-levelup", 36, data, [Click(10, PlayArea)]);
+
+        using var dump = run.Dump();
+        Assert.Equal("Day 2", dump.Label("DayText"));
+        Assert.True(Active(dump, "RewardFX"), "the reward is still in the air");
+        Assert.Equal("+1", dump.Label("hgText"));
+        Assert.Equal("1", dump.Label("HgText"));
+        Assert.False(Active(dump, "money"), "a level-up pays no money");
+    }
+
+    [Fact]
+    public void Day_100_ends_the_story_in_a_popup()
+    {
+        var data = Seeded(p =>
+        {
+            p.SetFloat("experience", 98009f);
+            p.SetInt("ml", 126);
+        });
+        var run = Run("shell-story-end", 100, data, [Click(10, PlayArea)]);
+
+        using var dump = run.Dump();
+        Assert.True(Active(dump, "StoryEndTip"));
+        Assert.Equal(StringTable.Shared.List("story.endingTitles")[1], dump.Label("StoryEndTitle"));
+        Assert.Equal("127", dump.Label("StoryEndml"));
+        Assert.Equal("0 days left", dump.Label("EndText"));
+    }
+
+    [Fact]
+    public void Starting_over_types_its_text_then_blinks_and_waits_for_a_touch()
+    {
+        var data = Seeded(p =>
+        {
+            p.SetInt("hg", 40);
+            p.SetFloat("experience", 500f);
+        });
+        var run = Run("shell-reset", 170, data, [Click(5, SettingsButton), Click(15, ResetButton), Click(25, ConfirmButton)]);
+
+        using var dump = run.Dump();
+        Assert.True(Active(dump, "ResetGamePanel"));
+        Assert.True(Active(dump, "ResetGameText1"), "typing has finished");
+        Assert.True(dump.FindObject("ResetGamePanel")!.Value.GetProperty("interactable").GetBoolean());
+        Assert.Equal("Day 1", dump.Label("DayText"));
+        Assert.Equal("1", dump.Label("HgText"));
+        Assert.False(Active(dump, "SettingsPanel"));
+    }
+
+    [Fact]
+    public void The_settings_switch_music_off_and_keep_sounds_on()
+    {
+        var data = Seeded(_ => { });
+        var run = Run("shell-settings", 45, data, [Click(5, SettingsButton), Click(15, MusicSwitch)]);
+
+        using var dump = run.Dump();
+        Assert.True(Active(dump, "SettingsPanel"));
+        Assert.Equal("Off", dump.Label("MusicText"));
+        Assert.Equal("On", dump.Label("AudioText"));
+        var knob = dump.FindObject("MusicButton")!.Value.GetProperty("rect");
+        var track = dump.FindObject("MusicSwitch")!.Value.GetProperty("rect");
+        Assert.True(knob.GetProperty("x").GetDouble() > track.GetProperty("x").GetDouble() + 60, "the knob slid to the off side");
+
+        using var prefs = SqlitePreferences.InFolder(data);
+        Assert.Equal(0, prefs.GetInt("musicOn", 1));
+        Assert.Equal(1, prefs.GetInt("soundOn", 1));
+    }
+
+    private static WindowRun Run(string name, int frames, string data, string[] script)
+    {
+        var scriptPath = Path.Combine(data, "input.txt");
+        File.WriteAllLines(scriptPath, script);
+        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return run;
+    }
+
+    /// <summary>A data folder whose store says the welcome card was seen, plus what <paramref name="seed"/> writes.</summary>
+    private static string Seeded(Action<SqlitePreferences> seed)
+    {
+        var data = Directory.CreateTempSubdirectory("hd-window-shell-").FullName;
+        using var prefs = SqlitePreferences.InFolder(data);
+        prefs.SetInt("firstLoading", 1);
+        seed(prefs);
+        return data;
+    }
+
+    private static string Click(int frame, Vector2 fromCentre)
+    {
+        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
+        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
+    }
+
+    /// <summary>A small window rectangle around a canvas point given from the centre.</summary>
+    private static (int X, int Y, int W, int H) Pixels(Vector2 fromCentre, int w, int h)
+    {
+        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
+        return ((int)p.X - (w / 2), (int)p.Y - (h / 2), w, h);
+    }
+
+    private static bool Active(JsonDocument dump, string name) =>
+        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
+
+    private static string? Sprite(JsonDocument dump, string name) =>
+        dump.FindObject(name) is { } o && o.TryGetProperty("sprite", out var s) ? s.GetString() : null;
+}

@@ -46,7 +46,7 @@ internal static partial class PicturePainter
             s.Fill(Sdf.Circle(120 + (layout * 60), 200, 46), sun);
         }
 
-        var horizon = 520f + (layout == 1 ? 60 : 0);
+        var horizon = new[] { 540f, 520f, 500f, 560f, 600f }[layout];
 
         // Landmark behind the skyline, by layout.
         switch (layout)
@@ -120,44 +120,107 @@ internal static partial class PicturePainter
             }
         }
 
-        // The ground: a river with reflections, a bridge, or a street.
-        if (layout is 1 or 3)
+        // The ground: a street, a river with boats, a park, a bridge, or a plaza in the snow.
+        switch (layout)
         {
-            s.Fill(Sdf.Rect(0, horizon, W, H), Gradient(horizon, H, Colors.Mix(mood.Low, mood.Build, 0.4f), Colors.Shade(mood.Top, -0.1f)));
-            for (var i = 0; i < 40; i++)
-            {
-                var y = rng.Range(horizon + 10, H);
-                var x = rng.Range(0f, W);
-                s.Fill(Sdf.Capsule(x, y, x + rng.Range(10f, 50f), y, 1.6f), mood.Night ? mood.Light : ColorF.White, 0.5f, 0.5f);
-            }
-
-            if (layout == 3)
-            {
-                var deck = Sdf.Rect(0, horizon + 60, W, horizon + 76);
-                s.Fill(deck, Colors.Hex(0xE0506A));
-                for (var i = 0; i < 4; i++)
+            case 1:
+            case 3:
                 {
-                    var px = 60 + (i * 130);
-                    s.Fill(Sdf.Arc(px + 65, horizon + 130, 80, 6, MathF.PI * 1.05f, MathF.PI * 1.95f), Colors.Hex(0xE0506A));
-                    s.Fill(Sdf.Rect(px - 4, horizon + 76, px + 4, H), Colors.Shade(Colors.Hex(0xE0506A), -0.2f));
+                    s.Fill(Sdf.Rect(0, horizon, W, H), Gradient(horizon, H, Colors.Mix(mood.Low, mood.Build, 0.4f), Colors.Shade(mood.Top, -0.1f)));
+                    for (var i = 0; i < 40; i++)
+                    {
+                        var y = rng.Range(horizon + 10, H);
+                        var x = rng.Range(0f, W);
+                        s.Fill(Sdf.Capsule(x, y, x + rng.Range(10f, 50f), y, 1.6f), mood.Night ? mood.Light : ColorF.White, 0.5f, 0.5f);
+                    }
+
+                    if (layout == 3)
+                    {
+                        var deck = Sdf.Rect(0, horizon + 60, W, horizon + 76);
+                        s.Fill(deck, Colors.Hex(0xE0506A));
+                        for (var i = 0; i < 4; i++)
+                        {
+                            var px = 60 + (i * 130);
+                            s.Fill(Sdf.Arc(px + 65, horizon + 130, 80, 6, MathF.PI * 1.05f, MathF.PI * 1.95f), Colors.Hex(0xE0506A));
+                            s.Fill(Sdf.Rect(px - 4, horizon + 76, px + 4, H), Colors.Shade(Colors.Hex(0xE0506A), -0.2f));
+                        }
+                    }
+                    else
+                    {
+                        foreach (var (bx, by, k) in new[] { (120f, horizon + 70, 0.8f), (360f, horizon + 120, 1.1f) })
+                        {
+                            var hull = Sdf.Polygon(bx - (60 * k), by, bx + (60 * k), by, bx + (44 * k), by + (22 * k), bx - (44 * k), by + (22 * k));
+                            s.Fill(Sdf.Polygon(bx, by - (70 * k), bx, by - (6 * k), bx + (44 * k), by - (6 * k)), ColorF.White);
+                            s.Fill(Sdf.Capsule(bx, by, bx, by - (72 * k), 2 * k), Colors.Shade(mood.Build, -0.3f));
+                            s.Fill(hull, Colors.Hex(0xE0506A));
+                        }
+                    }
+
+                    break;
                 }
+
+            case 2:
+                {
+                    s.Fill(Sdf.Wave(horizon + 10, 16, 0.02f, index, 0, W, H), Paint.Vertical(horizon, Colors.Mix(Colors.Hex(0x7ACB6E), mood.Build, 0.3f), H, Colors.Mix(Colors.Hex(0x3E7A4E), mood.Build, 0.3f)));
+                    for (var i = 0; i < 5; i++)
+                    {
+                        var tx = 40 + (i * 105) + rng.Range(-15f, 15f);
+                        var ty = horizon + 120 + (i % 2 * 60);
+                        s.Fill(Sdf.Capsule(tx, ty, tx, ty - 60, 6), Colors.Hex(0x6B4A3A));
+                        s.Fill(Sdf.Circle(tx, ty - 90, 46).Union(Sdf.Circle(tx - 30, ty - 70, 30)).Union(Sdf.Circle(tx + 30, ty - 70, 30)), Colors.Mix(Colors.Hex(0x5FB072), mood.Build, 0.35f));
+                    }
+
+                    break;
+                }
+
+            default:
+                {
+                    s.Fill(Sdf.Rect(0, horizon, W, H), Paint.Vertical(horizon, Colors.Shade(mood.Build, -0.1f), H, Colors.Shade(mood.Build, -0.35f)));
+                    if (layout == 0)
+                    {
+                        s.Fill(Sdf.Polygon(200, horizon, 300, horizon, 420, H, 80, H), Colors.Alpha(Colors.Shade(mood.Build, 0.3f), 0.5f));
+                        for (var i = 0; i < 5; i++)
+                        {
+                            var y = horizon + 20 + (i * i * 12) + (i * 10);
+                            s.Fill(Sdf.RoundRect(244 - (i * 6), y, 256 + (i * 6), y + 8 + (i * 4), 3), Colors.Alpha(ColorF.White, 0.7f));
+                        }
+                    }
+                    else
+                    {
+                        // A plaza with a round fountain.
+                        s.Fill(Sdf.Ellipse(250, horizon + 110, 150, 40), Colors.Shade(mood.Build, 0.25f));
+                        s.Fill(Sdf.Ellipse(250, horizon + 104, 126, 30), Colors.Hex(0x8ED8F0));
+                        s.Fill(Sdf.Capsule(250, horizon + 100, 250, horizon + 30, 8), Colors.Shade(mood.Build, 0.35f));
+                        s.Fill(Sdf.Arc(220, horizon + 40, 30, 3, MathF.PI * 1.0f, MathF.PI * 1.6f).Union(Sdf.Arc(280, horizon + 40, 30, 3, MathF.PI * 1.4f, MathF.PI * 2.0f)), Colors.Alpha(ColorF.White, 0.8f));
+                    }
+
+                    foreach (var lx in new[] { 40f, 460f })
+                    {
+                        s.Fill(Sdf.Capsule(lx, horizon + 120, lx, horizon - 40, 4), Colors.Shade(mood.Build, -0.4f));
+                        Glow(s, lx, horizon - 44, 70, Colors.Hex(0xFFE4A8), mood.Night ? 0.6f : 0.3f);
+                        s.Fill(Sdf.Circle(lx, horizon - 44, 10), Colors.Hex(0xFFF2C4));
+                    }
+
+                    break;
+                }
+        }
+
+        // Weather for some: snow on the plazas, rain on one of the streets.
+        if (layout == 4)
+        {
+            for (var i = 0; i < 120; i++)
+            {
+                var r = rng.Range(1.5f, 4.5f);
+                s.Fill(Sdf.Circle(rng.Range(0f, W), rng.Range(0f, H), r), ColorF.White, r * 0.5f, 0.85f);
             }
         }
-        else
+        else if (index == 3)
         {
-            s.Fill(Sdf.Rect(0, horizon, W, H), Paint.Vertical(horizon, Colors.Shade(mood.Build, -0.1f), H, Colors.Shade(mood.Build, -0.35f)));
-            s.Fill(Sdf.Polygon(200, horizon, 300, horizon, 420, H, 80, H), Colors.Alpha(Colors.Shade(mood.Build, 0.3f), 0.5f));
-            for (var i = 0; i < 5; i++)
+            for (var i = 0; i < 90; i++)
             {
-                var y = horizon + 20 + (i * i * 12) + (i * 10);
-                s.Fill(Sdf.RoundRect(244 - (i * 6), y, 256 + (i * 6), y + 8 + (i * 4), 3), Colors.Alpha(ColorF.White, 0.7f));
-            }
-
-            foreach (var lx in new[] { 40f, 460f })
-            {
-                s.Fill(Sdf.Capsule(lx, horizon + 120, lx, horizon - 40, 4), Colors.Shade(mood.Build, -0.4f));
-                Glow(s, lx, horizon - 44, 70, Colors.Hex(0xFFE4A8), mood.Night ? 0.6f : 0.3f);
-                s.Fill(Sdf.Circle(lx, horizon - 44, 10), Colors.Hex(0xFFF2C4));
+                var x = rng.Range(0f, W);
+                var y = rng.Range(0f, H);
+                s.Fill(Sdf.Capsule(x, y, x - 6, y + 26, 1.2f), Colors.Alpha(ColorF.White, 0.55f));
             }
         }
     }

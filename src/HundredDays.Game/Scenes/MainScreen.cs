@@ -56,6 +56,9 @@ internal static class MainScreen
 
         tapHint = TapHint(root, art);
 
+        // The right edge keeps room for the entries of the wardrobe and the upgrades.
+        UiBuilder.Place(root.AddChild("SideBar"), 440f, 150f, 180f, 700f);
+
         panel.newChapterTip = root.Decor("NewChapterTip", 0f, -700f, 520f, 88f, art.Ui.ButtonAccent).gameObject;
         panel.newChapterTip.Line("Text", 0f, 0f, 500f, 80f, GameTexts.Ui("main.newChapter"), 38, TextAnchor.MiddleCenter, p.Text, bold: true);
         panel.newChapterTip.AddComponent<PulseScale>();

@@ -51,8 +51,12 @@ internal static class SettingsPopup
         row.Decor("Icon", -340f, 0f, 90f, 90f, art.Icon(icon));
         row.Line("Caption", -130f, 0f, 300f, 80f, caption, 44, TextAnchor.MiddleLeft, art.Palette.Text, bold: true);
         var track = row.ClickButton(name + "Switch", 150f, 0f, TrackWidth, 104f, art.Ui.Track, null, toggle);
-        track.targetGraphic!.color = art.Palette.PanelDark;
         var knob = track.gameObject.Decor(name + "Button", -50f, 0f, 96f, 96f, art.Ui.Knob);
+        var tint = track.gameObject.AddComponent<SwitchTint>();
+        tint.knob = knob.transform;
+        tint.track = track.targetGraphic as Image;
+        tint.onColor = art.Palette.Good;
+        tint.offColor = art.Palette.PanelDark;
         var label = row.Line(name + "Text", 330f, 0f, 140f, 70f, string.Empty, 40, TextAnchor.MiddleLeft, art.Palette.Gold, bold: true);
         return (knob.transform, label);
     }

@@ -16,7 +16,7 @@ namespace HundredDays.Gallery;
 /// can see that the backend draws what the engine means: panels plain and nine-sliced, a filled
 /// bar, labels with rich text, a button that counts its clicks, tweens (a pulse, a slide and a
 /// typing text), the game's icons in a layout group, a clipped scrolling list, a dimming mask
-/// with two holes, and a picture revealed cell by cell. Developer texts: the gallery is a test bench, not a screen of the game.
+/// with two holes, a picture revealed cell by cell, and a picture repainted while it is shown. Developer texts: the gallery is a test bench, not a screen of the game.
 /// </summary>
 internal static class GalleryScene
 {
@@ -31,6 +31,10 @@ internal static class GalleryScene
     /// <summary>Where the mask and the reveal sit, centre and size in canvas units, for the tests.</summary>
     public static readonly RectF MaskArea = Centred(-250, -560, 460, 420);
     public static readonly RectF RevealArea = Centred(270, -560, 320, 420);
+
+    public static readonly RectF RepaintArea = Centred(0, -860, 240, 80);
+    public static readonly Color32 RepaintFrom = Color32.FromHex(0xD1495B);
+    public static readonly Color32 RepaintTo = Color32.FromHex(0x00798C);
 
     public const int RevealColumns = 8;
     public const int RevealRows = 8;
@@ -71,6 +75,25 @@ internal static class GalleryScene
         BuildList(canvas.gameObject, panelSprite);
         BuildMask(canvas.gameObject);
         BuildReveal(canvas.gameObject);
+        BuildRepainted(canvas.gameObject);
+    }
+
+    /// <summary>A picture drawn in one colour, repainted in another half a second in.</summary>
+    private static void BuildRepainted(GameObject canvas)
+    {
+        var pixels = new PixelImage(16, 8);
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 16; x++)
+            {
+                pixels.SetPixel(x, y, RepaintFrom);
+            }
+        }
+
+        var image = canvas.Panel("Repainted", RepaintArea.Center.X - 540, RepaintArea.Center.Y - 960, RepaintArea.Width, RepaintArea.Height, new Sprite("gallery-repainted", pixels));
+        var repaint = image.gameObject.AddComponent<Repaint>();
+        repaint.image = pixels;
+        repaint.to = RepaintTo;
     }
 
     private static void BuildList(GameObject canvas, Sprite panelSprite)

@@ -101,6 +101,21 @@ public class GalleryWindowTests
         Assert.NotEqual(Rgb(GalleryScene.Background), mid);
     }
 
+    [Theory]
+    // before the repaint (0.5 s in) the first colour, after it the second
+    [InlineData(10, false)]
+    [InlineData(60, true)]
+    public void A_picture_repainted_in_place_is_uploaded_again(int frames, bool repainted)
+    {
+        var run = WindowRun.Start($"gallery-repaint-{frames}", Gallery(frames));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = run.Screenshot();
+
+        var area = Pixels(GalleryScene.RepaintArea, inset: 2);
+        var expected = repainted ? GalleryScene.RepaintTo : GalleryScene.RepaintFrom;
+        Assert.True(shot.ShareNear(area.X, area.Y, area.W, area.H, (expected.R, expected.G, expected.B), tolerance: 3) > 0.98, $"shows {expected}");
+    }
+
     [Fact]
     public void Clicks_on_the_button_change_its_label_and_clicks_beside_it_do_not()
     {

@@ -18,6 +18,10 @@ public class ContactSheetTests
         PngEncoder.Write(Path.Combine(dir, "art-scene-3.png"), art.Scene(3).Image);
         PngEncoder.Write(Path.Combine(dir, "art-picture-1-0.png"), art.Picture(1, 0).Image);
         PngEncoder.Write(Path.Combine(dir, "art-picture-4-3.png"), art.Picture(4, 3).Image);
+        PngEncoder.Write(Path.Combine(dir, "art-clothing-9.png"), art.Clothing(9).Image);
+        PngEncoder.Write(Path.Combine(dir, "art-scene-10.png"), art.Scene(10).Image);
+        PngEncoder.Write(Path.Combine(dir, "art-intro-2.png"), art.Intro(2).Image);
+        PngEncoder.Write(Path.Combine(dir, "art-printer-4.png"), art.Printer(4).Image);
 
         Assert.True(new FileInfo(path).Length > 100_000);
     }

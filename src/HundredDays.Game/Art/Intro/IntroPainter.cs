@@ -16,7 +16,7 @@ internal static class IntroPainter
     [
         (3, 60, 3, 600),
         (5, 320, 2, 300),
-        (10, 280, 6, 480),
+        (10, 280, 6, 590),
     ];
 
     public static Sprite Draw(GameArt art, int index)
@@ -45,7 +45,7 @@ internal static class IntroPainter
                 Bubble(s, 560, 120, Sdf.Circle(560, 120, 26).Subtract(Sdf.Circle(560, 120, 18)).Union(Sdf.Capsule(560, 120, 560, 104, 3)).Union(Sdf.Capsule(560, 120, 572, 126, 3)), Colors.Hex(0x6FB4FF));
                 break;
             default:
-                Hundred(s, 180, 150);
+                Hundred(s, 140, 160);
                 break;
         }
 

@@ -39,8 +39,10 @@ internal static class PrinterPainter
 
         // Sheet waiting in the feeder behind the body.
         var feed = Sdf.RoundRect(cx - 80, top - 70, cx + 80, top + 20, 6);
-        s.Fill(feed, ColorF.White);
-        s.Fill(Sdf.Rect(cx - 66, top - 56, cx + 66, top - 48), Colors.Alpha(l.SheetA, 0.6f));
+        s.Shadow(feed, 0, 3, 6, 0.25f);
+        s.Fill(feed, Paint.Vertical(top - 70, ColorF.White, top + 20, Colors.Hex(0xEDE6F5)));
+        s.Fill(feed.Outline(1.2f), Colors.Alpha(Colors.Shade(l.Body, -0.3f), 0.45f));
+        s.Fill(Sdf.RoundRect(cx - 64, top - 58, cx + 64, top - 20, 4), Paint.Linear(cx - 64, 0, Colors.Alpha(l.SheetA, 0.55f), cx + 64, 0, Colors.Alpha(l.SheetB, 0.55f)));
 
         if (l.Antenna)
         {

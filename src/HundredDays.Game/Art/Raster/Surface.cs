@@ -76,55 +76,88 @@ public sealed class Surface
         var solid = paint.IsSolid;
         var solidColor = paint.At(0, 0);
 
-        void Row(int y)
+        // Tiles of 8 x 8 pixels whose centre lies well outside the shape are skipped, and tiles
+        // well inside it are filled without measuring each pixel. The margin of 1.5 half-diagonals
+        // allows for distance estimates that are a little off away from the edge.
+        const int tile = 8;
+        var margin = 1.5f * (tile * 0.7072f / k);
+        var halfEdge = edge * 0.5f;
+
+        void Pixel(int x, int y, float ux, float uy, float cov)
         {
-            var uy = (y + 0.5f - oy) / k;
-            var row = y * Width * 4;
-            for (var x = x0; x < x1; x++)
+            var c = solid ? solidColor : paint.At(ux, uy);
+            var a = c.A * cov * opacity;
+            if (a <= 0f)
             {
-                var ux = (x + 0.5f - ox) / k;
-                var d = dist(ux, uy);
-                var cov = 0.5f - (d * invEdge);
-                if (cov <= 0f)
+                return;
+            }
+
+            var i = ((y * Width) + x) * 4;
+            var keep = 1f - a;
+            px[i] = (c.R * a) + (px[i] * keep);
+            px[i + 1] = (c.G * a) + (px[i + 1] * keep);
+            px[i + 2] = (c.B * a) + (px[i + 2] * keep);
+            px[i + 3] = a + (px[i + 3] * keep);
+        }
+
+        void TileRow(int ty)
+        {
+            var ty0 = y0 + (ty * tile);
+            var ty1 = Math.Min(y1, ty0 + tile);
+            for (var tx0 = x0; tx0 < x1; tx0 += tile)
+            {
+                var tx1 = Math.Min(x1, tx0 + tile);
+                var dc = dist((((tx0 + tx1) * 0.5f) - ox) / k, (((ty0 + ty1) * 0.5f) - oy) / k);
+                if (dc - margin >= halfEdge)
                 {
                     continue;
                 }
 
-                if (cov > 1f)
+                var inside = dc + margin <= -halfEdge;
+                for (var y = ty0; y < ty1; y++)
                 {
-                    cov = 1f;
-                }
-                else if (smooth)
-                {
-                    cov = cov * cov * (3f - (2f * cov));
-                }
+                    var uy = (y + 0.5f - oy) / k;
+                    for (var x = tx0; x < tx1; x++)
+                    {
+                        var ux = (x + 0.5f - ox) / k;
+                        if (inside)
+                        {
+                            Pixel(x, y, ux, uy, 1f);
+                            continue;
+                        }
 
-                var c = solid ? solidColor : paint.At(ux, uy);
-                var a = c.A * cov * opacity;
-                if (a <= 0f)
-                {
-                    continue;
-                }
+                        var cov = 0.5f - (dist(ux, uy) * invEdge);
+                        if (cov <= 0f)
+                        {
+                            continue;
+                        }
 
-                var i = row + (x * 4);
-                var keep = 1f - a;
-                px[i] = (c.R * a) + (px[i] * keep);
-                px[i + 1] = (c.G * a) + (px[i + 1] * keep);
-                px[i + 2] = (c.B * a) + (px[i + 2] * keep);
-                px[i + 3] = a + (px[i + 3] * keep);
+                        if (cov > 1f)
+                        {
+                            cov = 1f;
+                        }
+                        else if (smooth)
+                        {
+                            cov = cov * cov * (3f - (2f * cov));
+                        }
+
+                        Pixel(x, y, ux, uy, cov);
+                    }
+                }
             }
         }
 
+        var tileRows = (y1 - y0 + tile - 1) / tile;
         if ((x1 - x0) * (y1 - y0) < ParallelThreshold)
         {
-            for (var y = y0; y < y1; y++)
+            for (var ty = 0; ty < tileRows; ty++)
             {
-                Row(y);
+                TileRow(ty);
             }
         }
         else
         {
-            Parallel.For(y0, y1, Row);
+            Parallel.For(0, tileRows, TileRow);
         }
     }
 

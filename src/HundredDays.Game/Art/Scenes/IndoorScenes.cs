@@ -285,7 +285,9 @@ internal static partial class ScenePainter
         {
             var x = rng.Range(0f, W);
             var y = rng.Range(40f, 620f);
-            s.Fill(Sdf.RoundRect(x - 4, y - 7, x + 4, y + 7, 2), Colors.Hsl(rng.Range(0f, 1f), 0.8f, 0.75f), 0, 0.8f);
+            var a = rng.Range(0f, MathF.PI);
+            var (dx, dy) = (MathF.Cos(a) * 6, MathF.Sin(a) * 6);
+            s.Fill(Sdf.Capsule(x - dx, y - dy, x + dx, y + dy, 3.5f), Colors.Hsl(rng.Range(0f, 1f), 0.95f, 0.7f));
         }
     }
 

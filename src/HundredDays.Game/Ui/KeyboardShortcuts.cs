@@ -5,8 +5,9 @@ using HundredDays.Engine.Scene;
 namespace HundredDays.Game.Ui;
 
 /// <summary>
-/// Space taps the play area the way a finger would, so whatever covers that spot (a popup's shade)
-/// stops it just as it stops a touch; Escape closes the topmost popup.
+/// Space taps the play area the way a finger would, through the same touch path; when anything of
+/// the interface covers that spot (a popup and its buttons) it does nothing, so a key never
+/// presses a button the player cannot see it aiming at. Escape closes the topmost popup.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -23,7 +24,7 @@ public sealed class KeyboardShortcuts : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space))
+        if (Input.GetKeyDown(Key.Space) && Host.EventSystem.Raycast(tapPoint) is null)
         {
             // Down and up before the next frame: the next frame sees one began touch.
             Input.SetPointer(KeyFinger, tapPoint, true);

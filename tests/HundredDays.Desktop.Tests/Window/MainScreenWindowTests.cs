@@ -141,6 +141,17 @@ public class MainScreenWindowTests
         Assert.Equal(1, prefs.GetInt("soundOn", 1));
     }
 
+    [Fact]
+    public void Space_works_like_a_tap_and_Escape_closes_the_popup_on_top()
+    {
+        var data = Seeded(_ => { });
+        var run = Run("shell-keys", 40, data, ["frame 5 key Space", "frame 9 key Space", Click(15, SettingsButton), "frame 22 key Space", "frame 26 key Escape"]);
+
+        using var dump = run.Dump();
+        Assert.Equal("EXP 2 / 10", dump.Label("ExpSliderText"));
+        Assert.False(Active(dump, "SettingsPanel"), "Escape closed the settings");
+    }
+
     private static WindowRun Run(string name, int frames, string data, string[] script)
     {
         var scriptPath = Path.Combine(data, "input.txt");

@@ -272,10 +272,12 @@ public class UiShellTests
         game.Host.StepFixed(2);
         Assert.Equal(1f, GameData.experience);
 
+        // The settings' start-over button lies under the play area's middle: Space must not press it.
         game.Click("SettingsButton");
         game.Host.Press(Key.Space);
         game.Host.StepFixed(2);
         Assert.Equal(1f, GameData.experience);
+        Assert.False(game.Find("ResetConfirm").activeSelf);
     }
 
     [Fact]

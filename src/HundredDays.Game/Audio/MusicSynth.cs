@@ -64,7 +64,7 @@ internal static class MusicSynth
                 var at = barStart + (b * beat);
                 if (b % 2 == 0)
                 {
-                    Note(at, 0.3f, 0, 0.35f, Voice.Kick);
+                    Note(at, 0.3f, 0, 0.26f, Voice.Kick);
                 }
                 else if (bar > 0)
                 {

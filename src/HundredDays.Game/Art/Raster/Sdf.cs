@@ -188,9 +188,6 @@ public static class Sdf
 
     public static Shape Ring(float cx, float cy, float r, float t) => Circle(cx, cy, r).Outline(t);
 
-    /// <summary>The half plane below (larger y than) the line through (x0, y) and (x1, y), bounded by the given box.</summary>
-    public static Shape Below(float y, Box bounds) => new((_, py) => y - py, bounds with { Y0 = MathF.Max(bounds.Y0, y) });
-
     /// <summary>A wavy band: everything below y = baseY + amp * sin(x * freq + phase).</summary>
     public static Shape Wave(float baseY, float amp, float freq, float phase, float x0, float x1, float bottom) =>
         new((x, y) => (baseY + (amp * MathF.Sin((x * freq) + phase)) - y) / MathF.Sqrt(1 + (amp * amp * freq * freq * 0.5f)),

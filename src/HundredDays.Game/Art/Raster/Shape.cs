@@ -64,15 +64,6 @@ public readonly record struct Shape(Func<float, float, float> Distance, Box Boun
         return new Shape((x, y) => MathF.Max(a(x, y), -b(x, y)), Bounds);
     }
 
-    /// <summary>Mirrors the shape about the vertical line x = <paramref name="axis"/> and keeps both halves.</summary>
-    public Shape MirrorX(float axis)
-    {
-        var d = Distance;
-        var b = Bounds;
-        var mirrored = new Box((2 * axis) - b.X1, b.Y0, (2 * axis) - b.X0, b.Y1);
-        return new Shape((x, y) => MathF.Min(d(x, y), d((2 * axis) - x, y)), b.Union(mirrored));
-    }
-
     public static Shape Union(IEnumerable<Shape> shapes)
     {
         Shape? acc = null;

@@ -20,7 +20,7 @@ public class RealMouseTests
             var at = Letterbox.Fit(540, 960).ToWindow(new Vector2(540 - 220, 960 + 590));
             var window = XDoTool("search", "--sync", "--name", "^Hundred Days$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
             // Held for a few frames, then time for the release to be seen, so the press is not lost between two polls.
-            XDoTool("mousemove", "--window", window, F(at.X), F(at.Y), "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.5");
+            XDoTool("mousemove", "--window", window, F(at.X), F(at.Y), "mousedown", "1", "sleep", "1", "mouseup", "1", "sleep", "1");
         }
         finally
         {

@@ -102,11 +102,10 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
     {
 
         var library = new SoundLibrary();
-        var sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () =>
-        {
-            var made = new GameSounds();
-            return made.AddTo;
-        });
+        // The sounds are made once the first frame is up, so their synthesis does not compete with
+        // building the first scene; music asked for before then starts when they arrive.
+        library.Loading = true;
+        BackgroundSounds? sounds = null;
         IClock clock = options.FrameTime > 0 ? new ManualClock() : new WallClock();
         var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, host.Random, logs.CreateLogger("sound"));
@@ -114,7 +113,10 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         host.Services.Set(GameSettings.Ads(config));
         GameData.Install(prefs, new SystemLocalDate(), sound);
         Scenes.RegisterAll(host, library);
-        host.Scenes.LoadScene(Scenes.Pick(host, options.Scene, log));
+        var building = Stopwatch.StartNew();
+        var first = Scenes.Pick(host, options.Scene, log);
+        host.Scenes.LoadScene(first);
+        log.LogInformation("window: scene {Scene} built in {Millis} ms", first, building.ElapsedMilliseconds);
         if (prefs.RecoveredFrom is { } movedAside)
         {
             // Over whatever scene opened, so the player reads it before playing on.
@@ -138,7 +140,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
                 manual.Advance(options.FrameTime);
             }
 
-            sounds.Poll();
+            sounds?.Poll();
             host.Frame();
             sound.Update();
 
@@ -155,6 +157,11 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
             stats.Add(frameWatch.Elapsed.TotalMilliseconds);
             if (frame == 1)
             {
+                sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () =>
+                {
+                    var made = new GameSounds();
+                    return made.AddTo;
+                });
                 firstFrameMillis = (DateTime.Now - processStart).TotalMilliseconds;
                 log.LogInformation("window: first frame {Millis:F0} ms after launch", firstFrameMillis);
             }

@@ -29,11 +29,14 @@ internal static class SceneKit
         return label;
     }
 
-    /// <summary>A label that keeps to one line; what does not fit is the layout's problem, not a wrap.</summary>
+    /// <summary>A label that keeps to one line; a text too wide for the box is drawn smaller rather than wrapped or cut.</summary>
     public static Text Line(this GameObject parent, string name, float x, float y, float w, float h, string text, int size, TextAnchor align = TextAnchor.MiddleCenter, ColorF? color = null, bool bold = false)
     {
         var label = parent.Text(name, x, y, w, h, text, size, align, color, bold);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var fit = label.gameObject.AddComponent<ShrinkToFit>();
+        fit.maxSize = size;
+        fit.minSize = Math.Max(16, size * 3 / 5);
         return label;
     }
 

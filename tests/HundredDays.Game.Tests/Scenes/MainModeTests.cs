@@ -198,4 +198,19 @@ public class MainModeTests
         GameData.Buy(1, BuyType.Chapter, 0);
         Assert.True(game.Main.newChapterTip.activeSelf);
     }
+
+    [Fact]
+    public void A_large_sum_of_money_shrinks_to_stay_inside_its_chip_and_grows_back()
+    {
+        var game = PlayedGame.Start((prefs, keys) => prefs.SetFloat(keys.money, 9876543210f));
+        game.Host.Step();
+        var label = game.Main.moneyText!;
+
+        Assert.True(label.preferredWidth <= label.transform.rect.Width, $"{label.preferredWidth} in {label.transform.rect.Width}");
+        var small = label.fontSize;
+
+        GameData.AddMoney(-GameData.money + 50f);
+        game.Host.Step();
+        Assert.True(label.fontSize > small);
+    }
 }

@@ -71,7 +71,7 @@ public sealed class GameArt
     /// <summary>The figure in clothing <paramref name="id"/> (1 to 12), 600 x 900 with a clear background.</summary>
     public Sprite Clothing(int id) => Slot(clothing, id - 1, () =>
     {
-        var s = new Surface(CharacterPainter.Width, CharacterPainter.Height);
+        using var s = new Surface(CharacterPainter.Width, CharacterPainter.Height);
         CharacterPainter.Draw(s, Outfits.ById(id));
         return new Sprite($"clothing-{id}", s.ToImage());
     });
@@ -79,7 +79,7 @@ public sealed class GameArt
     /// <summary>Background scene <paramref name="id"/> (1 to 12), 540 x 960.</summary>
     public Sprite Scene(int id) => Slot(scenes, id - 1, () =>
     {
-        var s = new Surface(ScenePainter.Width, ScenePainter.Height);
+        using var s = new Surface(ScenePainter.Width, ScenePainter.Height);
         ScenePainter.Draw(s, id, Seed);
         return new Sprite($"scene-{id}", s.ToImage());
     });
@@ -87,7 +87,7 @@ public sealed class GameArt
     /// <summary>The picture of printer <paramref name="index"/> (0 to 6), 400 x 400.</summary>
     public Sprite Printer(int index) => Slot(printers, index, () =>
     {
-        var s = new Surface(PrinterPainter.Size, PrinterPainter.Size);
+        using var s = new Surface(PrinterPainter.Size, PrinterPainter.Size);
         PrinterPainter.Draw(s, index);
         return new Sprite($"printer-{index}", s.ToImage());
     });
@@ -202,7 +202,7 @@ public sealed class GameArt
     {
         var w = (int)MathF.Round(PictureWidth * scale);
         var h = (int)MathF.Round(PictureHeight * scale);
-        var s = new Surface(w, h, scale);
+        using var s = new Surface(w, h, scale);
         PicturePainter.Draw(s, printer, index, Seed);
         return s.ToImage();
     }

@@ -16,7 +16,8 @@ namespace HundredDays.Gallery;
 /// can see that the backend draws what the engine means: panels plain and nine-sliced, a filled
 /// bar, labels with rich text, a button that counts its clicks, tweens (a pulse, a slide and a
 /// typing text), the game's icons in a layout group, a clipped scrolling list, a dimming mask
-/// with two holes, a picture revealed cell by cell, and a picture repainted while it is shown. Developer texts: the gallery is a test bench, not a screen of the game.
+/// with two holes, a picture revealed cell by cell, a picture repainted while it is shown, and a
+/// grid layout faded by a canvas group. Developer texts: the gallery is a test bench, not a screen of the game.
 /// </summary>
 internal static class GalleryScene
 {
@@ -33,6 +34,7 @@ internal static class GalleryScene
     public static readonly RectF RevealArea = Centred(270, -560, 320, 420);
 
     public static readonly RectF RepaintArea = Centred(0, -860, 240, 80);
+    public static readonly RectF GridArea = Centred(-330, -860, 300, 100);
     public static readonly Color32 RepaintFrom = Color32.FromHex(0xD1495B);
     public static readonly Color32 RepaintTo = Color32.FromHex(0x00798C);
 
@@ -76,6 +78,23 @@ internal static class GalleryScene
         BuildMask(canvas.gameObject);
         BuildReveal(canvas.gameObject);
         BuildRepainted(canvas.gameObject);
+        BuildFadedGrid(canvas.gameObject);
+    }
+
+    /// <summary>Eight squares placed by a grid layout, the whole group at half opacity.</summary>
+    private static void BuildFadedGrid(GameObject canvas)
+    {
+        var node = canvas.Node("FadedGrid", GridArea.Center.X - 540, GridArea.Center.Y - 960, GridArea.Width, GridArea.Height);
+        var grid = node.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(60, 40);
+        grid.spacing = new Vector2(20, 20);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 4;
+        node.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
+        for (var i = 0; i < 8; i++)
+        {
+            node.gameObject.Panel($"Cell {i}", 0, 0, 60, 40, null, ButtonColour);
+        }
     }
 
     /// <summary>A picture drawn in one colour, repainted in another half a second in.</summary>

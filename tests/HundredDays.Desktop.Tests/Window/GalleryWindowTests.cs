@@ -52,6 +52,11 @@ public class GalleryWindowTests
         var below = Pixels(new RectF(100, 640, 880, 20), inset: 1);
         Assert.True(shot.ShareNear(above.X, above.Y, above.W, above.H, frame, tolerance: 3) > 0.99, "clipped above the viewport");
         Assert.True(shot.ShareNear(below.X, below.Y, below.W, below.H, frame, tolerance: 3) > 0.99, "clipped below the viewport");
+
+        // The grid's canvas group draws its cells at half strength over the page.
+        var halfway = ColorF.Lerp(GalleryScene.Background, GalleryScene.ButtonColour, 0.5f);
+        var cell = Pixels(new RectF(GalleryScene.GridArea.X + 10, GalleryScene.GridArea.YMax - 30, 40, 20));
+        Assert.True(shot.ShareNear(cell.X, cell.Y, cell.W, cell.H, Rgb(halfway), tolerance: 4) > 0.95, "faded grid cell");
     }
 
     [Fact]

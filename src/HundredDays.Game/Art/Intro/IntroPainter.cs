@@ -22,7 +22,7 @@ internal static class IntroPainter
     public static Sprite Draw(GameArt art, int index)
     {
         var (scene, top, outfit, fx) = Panels[index];
-        var s = new Surface(Width, Height);
+        using var s = new Surface(Width, Height);
         const float k = Width / (float)ScenePainter.Width;
 
         // The scene fills the width; a band of it shows through the panel.

@@ -105,7 +105,7 @@ internal static class PrinterPainter
     /// <summary>The print head that rides over the picture: a small carriage with a glowing nozzle.</summary>
     public static Sprite Head()
     {
-        var s = new Surface(140, 80);
+        using var s = new Surface(140, 80);
         var body = Sdf.RoundRect(6, 6, 134, 54, 20);
         s.Shadow(body, 0, 5, 6, 0.35f);
         s.Fill(Sdf.Polygon(54, 50, 86, 50, 74, 72, 66, 72).Offset(3), Colors.Hex(0x4A3A6B));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using HundredDays.Engine.Content;
 
 namespace HundredDays.Game.Art.Raster;
@@ -7,12 +8,12 @@ namespace HundredDays.Game.Art.Raster;
 /// work in their own drawing units; the current transform maps units to pixels, so one painter can
 /// draw a full-size sprite, a thumbnail or a figure inside another picture.
 /// </summary>
-public sealed class Surface
+public sealed class Surface : IDisposable
 {
     // Below this many pixels a fill runs on the calling thread; the hand-off costs more than it saves.
     private const int ParallelThreshold = 24_000;
 
-    private readonly float[] px;
+    private float[] px;
     private float originX;
     private float originY;
     private float scale;
@@ -23,8 +24,22 @@ public sealed class Surface
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        px = new float[width * height * 4];
+        // Large canvases come from the shared pool: the pictures are drawn one after another and
+        // would otherwise leave a 6 MB array behind each time. Pooled arrays arrive dirty.
+        var length = width * height * 4;
+        px = ArrayPool<float>.Shared.Rent(length);
+        Array.Clear(px, 0, length);
         scale = unitsToPixels;
+    }
+
+    /// <summary>Returns the canvas to the pool; the surface must not be drawn on afterwards.</summary>
+    public void Dispose()
+    {
+        var buffer = Interlocked.Exchange(ref px, []);
+        if (buffer.Length > 0)
+        {
+            ArrayPool<float>.Shared.Return(buffer);
+        }
     }
 
     public int Width { get; }

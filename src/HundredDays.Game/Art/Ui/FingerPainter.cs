@@ -11,7 +11,7 @@ internal static class FingerPainter
 {
     public static Sprite Draw()
     {
-        var s = new Surface(128, 128);
+        using var s = new Surface(128, 128);
         var skin = Colors.Hex(0xFFFFFF);
         var edge = Colors.Hex(0x7A62A6);
         var finger = Sdf.Capsule(26, 20, 58, 72, 12);

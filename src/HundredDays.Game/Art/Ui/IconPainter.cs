@@ -14,7 +14,7 @@ internal static class IconPainter
 
     public static Sprite Draw(IconKind kind, Palette p)
     {
-        var s = new Surface(96, 96);
+        using var s = new Surface(96, 96);
         switch (kind)
         {
             case IconKind.Money: Money(s, p); break;

@@ -10,7 +10,7 @@ internal static class UiPainter
     {
         const int size = 96;
         const float r = 30;
-        var s = new Surface(size, size);
+        using var s = new Surface(size, size);
         var body = Sdf.RoundRect(1, 1, size - 1, size - 1, r);
         s.Fill(body, Paint.Vertical(0, Colors.Shade(color, sheen), size, Colors.Shade(color, -0.06f)));
 
@@ -25,7 +25,7 @@ internal static class UiPainter
         const int size = 120;
         const float r = 38;
         const float lip = 9;
-        var s = new Surface(size, size);
+        using var s = new Surface(size, size);
         var top = pressed ? lip - 3 : 0;
         var bottomLip = Sdf.RoundRect(2, 2 + top, size - 2, size - 2, r);
         var face = Sdf.RoundRect(2, 2 + top, size - 2, size - 2 - (pressed ? 3 : lip), r);
@@ -42,7 +42,7 @@ internal static class UiPainter
 
     public static Sprite Bar(string name, ColorF color)
     {
-        var s = new Surface(96, 44);
+        using var s = new Surface(96, 44);
         var body = Sdf.RoundRect(1, 1, 95, 43, 21);
         s.Fill(body, Colors.Alpha(Colors.Shade(color, -0.2f), 0.85f));
         s.Fill(body.Subtract(body.Translate(0, 4)), Colors.Alpha(Colors.Shade(color, -0.5f), 0.55f));
@@ -52,7 +52,7 @@ internal static class UiPainter
 
     public static Sprite BarFill(string name)
     {
-        var s = new Surface(96, 44);
+        using var s = new Surface(96, 44);
         var body = Sdf.RoundRect(4, 4, 92, 40, 18);
         s.Fill(body, Paint.Vertical(4, Colors.Hex(0xFFFFFF), 40, Colors.Hex(0xD9D2E3)));
         s.Fill(Sdf.RoundRect(14, 9, 82, 17, 4), Colors.Alpha(ColorF.White, 0.7f));
@@ -61,14 +61,14 @@ internal static class UiPainter
 
     public static Sprite Circle(string name)
     {
-        var s = new Surface(128, 128);
+        using var s = new Surface(128, 128);
         s.Fill(Sdf.Circle(64, 64, 63), ColorF.White);
         return new Sprite(name, s.ToImage());
     }
 
     public static Sprite Knob(string name)
     {
-        var s = new Surface(96, 96);
+        using var s = new Surface(96, 96);
         var disk = Sdf.Circle(48, 46, 38);
         s.Shadow(disk, 0, 4, 7, 0.35f);
         s.Fill(disk, Paint.Vertical(8, Colors.Hex(0xFFFFFF), 84, Colors.Hex(0xE6DEEE)));
@@ -78,7 +78,7 @@ internal static class UiPainter
 
     public static Sprite Track(string name)
     {
-        var s = new Surface(128, 64);
+        using var s = new Surface(128, 64);
         var body = Sdf.RoundRect(2, 6, 126, 58, 26);
         s.Fill(body, Colors.Hex(0xF2EEF6));
         s.Fill(body.Subtract(body.Translate(0, 4)), Colors.Alpha(Colors.Hex(0x6E6080), 0.35f));
@@ -87,7 +87,7 @@ internal static class UiPainter
 
     public static Sprite Shade(string name, ColorF color)
     {
-        var s = new Surface(8, 8);
+        using var s = new Surface(8, 8);
         s.FillAll(Colors.Alpha(color, 0.72f));
         return new Sprite(name, s.ToImage());
     }

@@ -22,8 +22,8 @@ public static partial class GameData
     public static GameEvent PiggyBankChanged = new();
     public static GameEvent PlayerLevelChanged = new();
 
-    /// <summary>Drops every listener; for tests that start from a clean record.</summary>
-    internal static void ClearListeners()
+    /// <summary>Drops every listener of every event.</summary>
+    public static void ClearListeners()
     {
         foreach (var e in new[]
         {

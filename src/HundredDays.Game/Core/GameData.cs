@@ -76,7 +76,7 @@ public static partial class GameData
     public const int piggyBankCap = 1000;
 
     private static IPreferences preferences = new MemoryPreferences();
-    private static ILocalDate localDate = new FixedLocalDate(DateOnly.MinValue);
+    private static ILocalDate localDate = new SystemLocalDate();
 
     /// <summary>The store every field is written through to. The host installs the real one before Load.</summary>
     public static IPreferences Preferences => preferences;
@@ -89,7 +89,11 @@ public static partial class GameData
     /// <summary>The storage key texts, read once from the string table.</summary>
     public static StorageKeys Keys { get; } = new(StringTable.Shared);
 
-    /// <summary>Gives the record its store, its calendar and optionally its sound, before <see cref="Load"/>.</summary>
+    /// <summary>
+    /// Gives the record its store, its calendar and optionally its sound, before <see cref="Load"/> and
+    /// before a scene's components subscribe. It starts the record afresh: listeners left from an earlier
+    /// install (the components of a scene on another host) are dropped, so they cannot hear this game.
+    /// </summary>
     public static void Install(IPreferences prefs, ILocalDate date, ISoundManager? sound = null)
     {
         ArgumentNullException.ThrowIfNull(prefs);
@@ -97,5 +101,6 @@ public static partial class GameData
         preferences = prefs;
         localDate = date;
         Sound = sound;
+        ClearListeners();
     }
 }

@@ -4,6 +4,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Core.Outlets;
 using HundredDays.Game.Services;
+using HundredDays.Game.Ui;
 
 namespace HundredDays.Game.Core;
 
@@ -19,16 +20,22 @@ public sealed class GameManager : Component
     /// <summary>The current play mode, one for the program; every panel reads it.</summary>
     public static GameStatus gameStatus;
 
-    public IUiManager? uiManager;
+    /// <summary>The scene's UI manager, found when the manager is created.</summary>
+    public UIManager? uiManager;
     public int pendingMainTaps;
     public int pendingLiveTaps;
     public int workTapsSinceVoice;
 
+    // What the manager calls on the panels: the UI manager itself, or in a scene without one, any
+    // other component that offers the same outlets.
+    private IUiManager? outlets;
     private Action? upgradeVideoReward;
     private Action? autoClickReward;
     private Action? doubleClickReward;
     private Coroutine? tripleRun;
     private Coroutine? autoPrintRun;
+
+    internal IUiManager? Outlets => outlets;
 
     // ---- actions bound to the panels' buttons ----
 
@@ -139,8 +146,8 @@ public sealed class GameManager : Component
             return;
         }
 
-        uiManager?.mainPanel?.OnWorkTap();
-        uiManager?.mainClickTip?.SetActive(false);
+        outlets?.mainPanel?.OnWorkTap();
+        outlets?.mainClickTip?.SetActive(false);
 
         var r = Random.Range(20, 50);
         if (workTapsSinceVoice > r)
@@ -161,15 +168,15 @@ public sealed class GameManager : Component
             return;
         }
 
-        uiManager?.livePanel?.OnLiveIncome();
-        uiManager?.liveClickTip?.SetActive(false);
+        outlets?.livePanel?.OnLiveIncome();
+        outlets?.liveClickTip?.SetActive(false);
     }
 
     public void PrintTap()
     {
         if (gameStatus == GameStatus.AI)
         {
-            uiManager?.aiPanel?.OnPrintTap();
+            outlets?.aiPanel?.OnPrintTap();
         }
     }
 
@@ -194,7 +201,7 @@ public sealed class GameManager : Component
         pendingMainTaps = 0;
         pendingLiveTaps = 0;
         workTapsSinceVoice = 0;
-        uiManager = FindUiManager();
+        FindUiManager();
         GameData.Sound ??= Sound;
         GameData.Load();
         gameStatus = GameStatus.Main;
@@ -206,7 +213,10 @@ public sealed class GameManager : Component
     protected override void Start()
     {
         // The UI manager may have been built after this component in the same scene.
-        uiManager ??= FindUiManager();
+        if (outlets is null)
+        {
+            FindUiManager();
+        }
     }
 
     protected override void Update()
@@ -295,7 +305,7 @@ public sealed class GameManager : Component
                 GameData.EarnLive();
                 if (gameStatus == GameStatus.Live)
                 {
-                    uiManager?.livePanel?.OnLiveIncome();
+                    outlets?.livePanel?.OnLiveIncome();
                 }
             }
             else
@@ -308,14 +318,14 @@ public sealed class GameManager : Component
     private IEnumerator tripleTimer()
     {
         GameData.tripleSecondsLeft = GameData.tripleSeconds;
-        uiManager?.livePanel?.RefreshTriplePanel();
+        outlets?.livePanel?.RefreshTriplePanel();
         while (GameData.tripleSecondsLeft > 0)
         {
             yield return new WaitForSeconds(1f);
             GameData.TickTriple();
         }
 
-        uiManager?.livePanel?.RefreshTriplePanel();
+        outlets?.livePanel?.RefreshTriplePanel();
         tripleRun = null;
     }
 
@@ -334,7 +344,7 @@ public sealed class GameManager : Component
 
             yield return new WaitForSeconds(PrinterTable.autoPrintInterval[printer]);
             GameData.TickAutoPrint();
-            uiManager?.aiPanel?.OnPrintTap();
+            outlets?.aiPanel?.OnPrintTap();
         }
 
         autoPrintRun = null;
@@ -342,7 +352,11 @@ public sealed class GameManager : Component
 
     private void ShowVideo(Action reward) => RewardedVideoService.Instance?.ShowRewardedVideo(reward);
 
-    private void ShowMessage(string text) => uiManager?.ShowMessage(text);
+    private void ShowMessage(string text) => outlets?.ShowMessage(text);
 
-    private IUiManager? FindUiManager() => gameObject.Scene?.FindFirstObjectOfType<IUiManager>();
+    private void FindUiManager()
+    {
+        uiManager = gameObject.Scene?.FindFirstObjectOfType<UIManager>();
+        outlets = uiManager ?? gameObject.Scene?.FindFirstObjectOfType<IUiManager>();
+    }
 }

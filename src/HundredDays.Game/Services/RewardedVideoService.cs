@@ -20,9 +20,12 @@ public sealed class RewardedVideoService : Component, IAdInitListener
     // The host the latest service lived on, so Instance can look for a successor there.
     private static GameHost? lastHost;
 
-    public string appId = string.Empty;
-    public string appKey = string.Empty;
-    public string placementId = string.Empty;
+    // The build's defaults, there from construction; the host's settings replace them when created.
+    private static readonly AdSettings BuildDefaults = new();
+
+    public string appId = BuildDefaults.AppId;
+    public string appKey = BuildDefaults.AppKey;
+    public string placementId = BuildDefaults.PlacementId;
     public bool rewardListenerAdded;
     public Action? pendingCallback;
 
@@ -53,12 +56,17 @@ public sealed class RewardedVideoService : Component, IAdInitListener
 
     public void OnSdkInitSucceeded()
     {
-        if (rewardListenerAdded || sdk is null)
+        if (rewardListenerAdded)
         {
             return;
         }
 
         rewardListenerAdded = true;
+        if (sdk is null)
+        {
+            return;
+        }
+
         sdk.RewardedVideo.OnRewardedVideoReward += OnReward;
         sdk.RewardedVideo.AddAutoLoadPlacements([placementId]);
     }

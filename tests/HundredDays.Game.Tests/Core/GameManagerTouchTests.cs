@@ -13,7 +13,7 @@ public class GameManagerTouchTests
 
         Assert.Equal(GameStatus.Main, GameManager.gameStatus);
         Assert.Equal(777f, GameData.money);
-        Assert.Same(scene.Ui, scene.Manager.uiManager);
+        Assert.Same(scene.Ui, scene.Manager.Outlets);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class Surface : IDisposable
     // Below this many pixels a fill runs on the calling thread; the hand-off costs more than it saves.
     private const int ParallelThreshold = 24_000;
 
+    // Two canvases of picture size at most stay pooled (16 MB); larger ones are not pooled at all.
+    private static readonly ArrayPool<float> Pool = ArrayPool<float>.Create(1 << 21, 2);
+
     private float[] px;
     private float originX;
     private float originY;
@@ -24,10 +27,10 @@ public sealed class Surface : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        // Large canvases come from the shared pool: the pictures are drawn one after another and
-        // would otherwise leave a 6 MB array behind each time. Pooled arrays arrive dirty.
+        // Canvases are pooled: the pictures are drawn one after another and would otherwise leave
+        // a 6 MB array behind each time. Pooled arrays arrive dirty.
         var length = width * height * 4;
-        px = ArrayPool<float>.Shared.Rent(length);
+        px = Pool.Rent(length);
         Array.Clear(px, 0, length);
         scale = unitsToPixels;
     }
@@ -38,7 +41,7 @@ public sealed class Surface : IDisposable
         var buffer = Interlocked.Exchange(ref px, []);
         if (buffer.Length > 0)
         {
-            ArrayPool<float>.Shared.Return(buffer);
+            Pool.Return(buffer);
         }
     }
 

@@ -43,6 +43,9 @@ public sealed class ModeBar : Component
         Highlight(status);
     }
 
+    // The mode is set when the game manager wakes, after the buttons were added.
+    protected override void Start() => Highlight(GameManager.gameStatus);
+
     private void Highlight(GameStatus status)
     {
         foreach (var e in entries)

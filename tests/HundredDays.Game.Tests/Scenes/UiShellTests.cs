@@ -251,11 +251,15 @@ public class UiShellTests
         var button = liveButton.AddComponent<Button>();
         liveButton.AddComponent<Image>();
         modes.Add(GameStatus.Live, live, button);
+        var mainLook = game.Find("MainButton").GetComponent<Image>()!;
+        Assert.Same(game.Art.Ui.ButtonAccent, mainLook.sprite);
 
         game.Click("LiveButtonStandIn");
         Assert.Equal(GameStatus.Live, GameManager.gameStatus);
         Assert.True(live.activeSelf);
         Assert.False(game.Main.gameObject.activeSelf);
+        Assert.Same(game.Art.Ui.ButtonNormal, mainLook.sprite);
+        Assert.Same(game.Art.Ui.ButtonAccent, liveButton.GetComponent<Image>()!.sprite);
 
         game.Click("MainButton");
         Assert.Equal(GameStatus.Main, GameManager.gameStatus);

@@ -68,21 +68,24 @@ public sealed class GameArt
         return PictureCounts[printer];
     }
 
-    /// <summary>The figure in clothing <paramref name="id"/> (1 to 12), 600 x 900 with a clear background.</summary>
-    public Sprite Clothing(int id) => Slot(clothing, id - 1, () =>
+    /// <summary>
+    /// The figure in clothing <paramref name="id"/> (1 to 12), 600 x 900 with a clear background. Its pixels
+    /// are drawn when first shown, so holding all twelve costs nothing until then.
+    /// </summary>
+    public Sprite Clothing(int id) => Slot(clothing, id - 1, () => new Sprite($"clothing-{id}", CharacterPainter.Width, CharacterPainter.Height, () =>
     {
         using var s = new Surface(CharacterPainter.Width, CharacterPainter.Height);
         CharacterPainter.Draw(s, Outfits.ById(id));
-        return new Sprite($"clothing-{id}", s.ToImage());
-    });
+        return s.ToImage();
+    }));
 
-    /// <summary>Background scene <paramref name="id"/> (1 to 12), 540 x 960.</summary>
-    public Sprite Scene(int id) => Slot(scenes, id - 1, () =>
+    /// <summary>Background scene <paramref name="id"/> (1 to 12), 540 x 960, drawn when first shown like the outfits.</summary>
+    public Sprite Scene(int id) => Slot(scenes, id - 1, () => new Sprite($"scene-{id}", ScenePainter.Width, ScenePainter.Height, () =>
     {
         using var s = new Surface(ScenePainter.Width, ScenePainter.Height);
         ScenePainter.Draw(s, id, Seed);
-        return new Sprite($"scene-{id}", s.ToImage());
-    });
+        return s.ToImage();
+    }));
 
     /// <summary>The picture of printer <paramref name="index"/> (0 to 6), 400 x 400.</summary>
     public Sprite Printer(int index) => Slot(printers, index, () =>
@@ -159,8 +162,8 @@ public sealed class GameArt
     {
         var jobs = new List<Action>
         {
-            () => Scene(3),
-            () => Clothing(3),
+            () => _ = Scene(3).Image,
+            () => _ = Clothing(3).Image,
             () => _ = Ui,
         };
         jobs.AddRange(Enum.GetValues<IconKind>().Select(k => (Action)(() => Icon(k))));
@@ -182,7 +185,7 @@ public sealed class GameArt
                     all = all.Concat(ui.All);
                 }
 
-                return all.OfType<Sprite>().Select(s => s.Image).Distinct().Sum(i => (long)i.Rgba.Length);
+                return all.OfType<Sprite>().Where(s => s.IsDrawn).Select(s => s.Image).Distinct().Sum(i => (long)i.Rgba.Length);
             }
         }
     }

@@ -40,12 +40,7 @@ public static class GameScene
         var popups = canvas.AddComponent<PopupStack>();
         var keys = canvas.AddComponent<KeyboardShortcuts>();
         keys.popups = popups;
-        // Every picture of the two tables is drawn now, side by side; they are independent.
-        Parallel.Invoke(
-        [
-            .. Enumerable.Range(1, GameArt.SceneCount).Select(id => (Action)(() => art.Scene(id))),
-            .. Enumerable.Range(1, GameArt.ClothingCount).Select(id => (Action)(() => art.Clothing(id))),
-        ]);
+        // The tables hold every picture, but each is drawn only when first shown.
         ui.allScene = [.. Enumerable.Range(1, GameArt.SceneCount).Select(art.Scene)];
         ui.allClothing = [.. Enumerable.Range(1, GameArt.ClothingCount).Select(art.Clothing)];
 

@@ -14,7 +14,7 @@ public sealed class AddExpFX : Component
 
     public const float FlightSeconds = 1f;
 
-    public void Play(Action? onDone)
+    public void Play(Action? onDone = null)
     {
         if (text1 is not null)
         {

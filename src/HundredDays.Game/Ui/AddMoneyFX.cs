@@ -13,7 +13,7 @@ public sealed class AddMoneyFX : Component
 
     public const float FlightSeconds = 1f;
 
-    public void Play(Action? onDone)
+    public void Play(Action? onDone = null)
     {
         if (text2 is not null)
         {

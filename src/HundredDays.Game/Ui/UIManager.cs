@@ -105,7 +105,8 @@ public sealed class UIManager : Component, IUiManager
     /// <summary>Picks the ending from the stats, records it and opens the story-end popup.</summary>
     public void ShowStoryEnd()
     {
-        if (storyEndTip is null || storyEndTip.activeSelf)
+        // A scene without the popup still records the ending it reached.
+        if (storyEndTip is { activeSelf: true })
         {
             return;
         }
@@ -117,7 +118,7 @@ public sealed class UIManager : Component, IUiManager
         SetText(storyEndhg, GameData.hg.ToString(GameTexts.Invariant));
         SetText(storyEndml, GameData.ml.ToString(GameTexts.Invariant));
         SetText(storyEndqs, GameData.qs.ToString(GameTexts.Invariant));
-        storyEndTip.SetActive(true);
+        storyEndTip?.SetActive(true);
     }
 
     /// <summary>Closes the story-end popup; the next level change at 100 or above opens it again.</summary>

@@ -1,5 +1,8 @@
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Input;
+using HundredDays.Engine.Storage;
+using HundredDays.Engine.Testing;
+using HundredDays.Engine.Timing;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 using HundredDays.Game.Tests.Scenes.Support;
@@ -99,6 +102,21 @@ public class UiShellTests
         Assert.Equal(GameData.endingTitles[ending], game.Ui.storyEndTitle!.text);
         Assert.Equal(GameData.endingTexts[ending], game.Ui.storyEndMsg!.text);
         Assert.Equal([hg.ToString(), ml.ToString(), qs.ToString()], new[] { game.Ui.storyEndhg!.text, game.Ui.storyEndml!.text, game.Ui.storyEndqs!.text });
+    }
+
+    [Fact]
+    public void A_ui_manager_without_the_popup_still_records_the_ending_it_reached()
+    {
+        var host = new TestHost();
+        GameData.Install(new MemoryPreferences(), new FixedLocalDate(new DateOnly(2026, 12, 30)));
+        GameData.Load();
+        GameData.ApplyReward(new StatReward(qs: 130, ml: 0, hg: 0, money: 0));
+        var ui = host.Create("ui").AddComponent<UIManager>();
+
+        ui.ShowStoryEnd();
+
+        Assert.True(GameData.IsBought(2, BuyType.StoryEnd));
+        Assert.Equal(130, GameData.EndingStat(2, GameData.Keys.qs));
     }
 
     [Fact]

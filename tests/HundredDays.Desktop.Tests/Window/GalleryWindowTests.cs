@@ -106,6 +106,30 @@ public class GalleryWindowTests
         Assert.NotEqual(Rgb(GalleryScene.Background), mid);
     }
 
+    [Fact]
+    public void Text_is_drawn_where_the_engine_laid_it_out()
+    {
+        var run = WindowRun.Start("gallery-text", Gallery(5));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var shot = run.Screenshot();
+        using var dump = run.Dump();
+        var r = dump.FindObject("Title")!.Value.GetProperty("rect");
+        var box = new RectF(r.GetProperty("x").GetSingle(), r.GetProperty("y").GetSingle(), r.GetProperty("width").GetSingle(), r.GetProperty("height").GetSingle());
+        var (_, top, _, height) = Box.ToWindow(box);
+
+        // Rows with dark ink above the next label (from window row 80): they lie inside the title's
+        // box, centred in it, as it is middle-aligned.
+        var inked = Enumerable.Range(0, 80).Where(y => Enumerable.Range(0, 540).Any(x => shot[x, y].R < 0x80)).ToList();
+        Assert.NotEmpty(inked);
+        Assert.InRange(inked.Min(), top, top + height);
+        Assert.InRange(inked.Max(), top, top + height);
+        // Caps and descenders sit about a tenth of an em below the middle of the line box that the
+        // engine centres; a baseline off by a descent (a fifth of an em) would miss this by far.
+        var inkMiddle = (inked.Min() + inked.Max()) / 2f;
+        var expected = top + (height / 2) + (0.1f * 64 * Box.Scale);
+        Assert.InRange(inkMiddle, expected - 3, expected + 3);
+    }
+
     [Theory]
     // before the repaint (0.5 s in) the first colour, after it the second
     [InlineData(10, false)]

@@ -14,9 +14,9 @@ internal static class ExpFxTemplate
         var root = parent.AddChild("AddExpFX");
         Engine.Ui.Building.UiBuilder.Place(root, 0f, 0f, 380f, 130f);
         var fx = root.AddComponent<AddExpFX>();
-        root.Decor("Back", 0f, 0f, 380f, 130f, art.Ui.PanelDark, new ColorF(1f, 1f, 1f, 0.75f));
-        fx.text1 = root.Line("Text1", 0f, 24f, 360f, 60f, string.Empty, 46, TextAnchor.MiddleCenter, art.Palette.Gold, bold: true);
-        fx.text2 = root.Line("Text2", 0f, -32f, 360f, 46f, string.Empty, 34, TextAnchor.MiddleCenter, art.Palette.TextMuted);
+        root.AddComponent<CanvasGroup>();
+        fx.text1 = root.ShadowedLine("Text1", 0f, 24f, 360f, 60f, 50, art.Palette.Gold, bold: true);
+        fx.text2 = root.ShadowedLine("Text2", 0f, -32f, 360f, 46f, 36, ColorF.White, bold: true);
         root.SetActive(false);
         return root;
     }

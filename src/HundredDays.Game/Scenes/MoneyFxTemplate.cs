@@ -14,8 +14,8 @@ internal static class MoneyFxTemplate
         var root = parent.AddChild("AddMoneyFX");
         Engine.Ui.Building.UiBuilder.Place(root, 0f, 0f, 340f, 90f);
         var fx = root.AddComponent<AddMoneyFX>();
-        root.Decor("Back", 0f, 0f, 340f, 90f, art.Ui.PanelDark, new ColorF(1f, 1f, 1f, 0.75f));
-        fx.text2 = root.Line("Text2", 0f, 0f, 320f, 70f, string.Empty, 46, TextAnchor.MiddleCenter, art.Palette.Gold, bold: true);
+        root.AddComponent<CanvasGroup>();
+        fx.text2 = root.ShadowedLine("Text2", 0f, 0f, 320f, 70f, 50, art.Palette.Gold, bold: true);
         root.SetActive(false);
         return root;
     }

@@ -40,6 +40,16 @@ internal static class SceneKit
         return label;
     }
 
+    /// <summary>A one-line label over a soft shadow of itself, for text that floats over the scene.</summary>
+    public static Text ShadowedLine(this GameObject parent, string name, float x, float y, float w, float h, int size, ColorF color, bool bold = false)
+    {
+        var offset = MathF.Max(2f, size / 14f);
+        var shadow = parent.Line(name + "Shadow", x + offset, y - offset, w, h, string.Empty, size, TextAnchor.MiddleCenter, new ColorF(0.16f, 0.1f, 0.22f, 0.55f), bold);
+        var label = parent.Line(name, x, y, w, h, string.Empty, size, TextAnchor.MiddleCenter, color, bold);
+        shadow.gameObject.AddComponent<TextShadow>().source = label;
+        return label;
+    }
+
     /// <summary>A rounded bar with a horizontal fill inside it; returns the fill.</summary>
     public static Image Bar(this GameObject parent, string name, float x, float y, float w, float h, GameArt art, ColorF fillColor)
     {

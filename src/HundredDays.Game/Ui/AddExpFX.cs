@@ -28,6 +28,7 @@ public sealed class AddExpFX : Component
 
         transform.localPosition = Vector3.Zero;
         gameObject.SetActive(true);
+        GainFade.Start(this, FlightSeconds);
         var to = 200f + Random.Range(0, 200);
         transform.DOLocalMoveY(to, FlightSeconds).SetEase(Ease.InQuad).OnComplete(() =>
         {

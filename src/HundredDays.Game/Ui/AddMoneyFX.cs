@@ -22,6 +22,7 @@ public sealed class AddMoneyFX : Component
 
         transform.localPosition = Vector3.Zero;
         gameObject.SetActive(true);
+        GainFade.Start(this, FlightSeconds);
         var to = 200f + Random.Range(0, 100);
         transform.DOLocalMoveY(to, FlightSeconds).SetEase(Ease.InQuad).OnComplete(() =>
         {

@@ -1,6 +1,4 @@
-using System.Numerics;
 using HundredDays.Engine.Scene;
-using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 
@@ -12,7 +10,7 @@ public sealed class AddExpFX : Component
     public Text? text1;
     public Text? text2;
 
-    public const float FlightSeconds = 1f;
+    public const float FlightSeconds = GainFlight.Seconds;
 
     public void Play(Action? onDone = null)
     {
@@ -26,14 +24,6 @@ public sealed class AddExpFX : Component
             text2.text = GameTexts.Format("fx.workCost", GameData.FormatDecimal(GameData.WorkCost()));
         }
 
-        transform.localPosition = Vector3.Zero;
-        gameObject.SetActive(true);
-        GainFade.Start(this, FlightSeconds);
-        var to = 200f + Random.Range(0, 200);
-        transform.DOLocalMoveY(to, FlightSeconds).SetEase(Ease.InQuad).OnComplete(() =>
-        {
-            gameObject.SetActive(false);
-            onDone?.Invoke();
-        });
+        GainFlight.Fly(this, 200f + Random.Range(0, 200), onDone);
     }
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using HundredDays.Engine.Scene;
-using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 
@@ -11,7 +9,7 @@ public sealed class AddMoneyFX : Component
 {
     public Text? text2;
 
-    public const float FlightSeconds = 1f;
+    public const float FlightSeconds = GainFlight.Seconds;
 
     public void Play(Action? onDone = null)
     {
@@ -20,14 +18,6 @@ public sealed class AddMoneyFX : Component
             text2.text = GameTexts.Format("fx.income", GameData.FormatDecimal(GameData.LiveIncome()));
         }
 
-        transform.localPosition = Vector3.Zero;
-        gameObject.SetActive(true);
-        GainFade.Start(this, FlightSeconds);
-        var to = 200f + Random.Range(0, 100);
-        transform.DOLocalMoveY(to, FlightSeconds).SetEase(Ease.InQuad).OnComplete(() =>
-        {
-            gameObject.SetActive(false);
-            onDone?.Invoke();
-        });
+        GainFlight.Fly(this, 200f + Random.Range(0, 100), onDone);
     }
 }

@@ -36,6 +36,8 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
 
     public int Run(DateTime processStart)
     {
+        // A script that cannot be read or parsed stops the run before the store or a window is opened.
+        var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
         SqlitePreferences prefs;
         try
         {
@@ -50,14 +52,13 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
 
         using (prefs)
         {
-            return RunWindow(prefs, processStart);
+            return RunWindow(prefs, input, processStart);
         }
     }
 
-    private int RunWindow(SqlitePreferences prefs, DateTime processStart)
+    private int RunWindow(SqlitePreferences prefs, WindowInput input, DateTime processStart)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
-        var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);

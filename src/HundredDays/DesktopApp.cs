@@ -5,6 +5,7 @@ using HundredDays.Configuration;
 using HundredDays.Diagnostics;
 using HundredDays.Engine.Audio;
 using HundredDays.Engine.Host;
+using HundredDays.Engine.Randomness;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Audio;
@@ -30,6 +31,8 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
 
     /// <summary>Frames still run after a stop request, so input that arrived with the last poll is not lost.</summary>
     public const int FramesAfterStop = 2;
+
+    private const int SoundSeed = 17;
 
     /// <summary>Asks the loop to close after a last couple of frames, as the window's close button does.</summary>
     public void RequestStop() => stopRequested = true;
@@ -109,7 +112,10 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         BackgroundSounds? sounds = null;
         IClock clock = options.FrameTime > 0 ? new ManualClock() : new WallClock();
         var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
-        var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, host.Random, logs.CreateLogger("sound"));
+        // The sound picks a group's member with chance of its own: the sounds arrive at a moment
+        // that depends on the machine, and draws from the game's source would shift everything the
+        // game draws after them, so a stepped run would not be the same every time.
+        var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
         host.Sound = sound;
         host.Services.Set(GameSettings.Ads(config));
         GameData.Install(prefs, new SystemLocalDate(), sound);

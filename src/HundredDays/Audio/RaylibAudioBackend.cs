@@ -48,6 +48,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return null;
         }
 
+        logger.LogInformation("audio: playing on the audio device");
         return new RaylibAudioBackend();
     }
 

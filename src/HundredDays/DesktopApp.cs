@@ -10,10 +10,10 @@ using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Audio;
 using HundredDays.Game.Core;
+using HundredDays.Game.Services;
 using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
-using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
@@ -24,7 +24,7 @@ namespace HundredDays;
 /// draw its list, and on the way out write what the command line asked for. Every game write has
 /// already reached the store when it returns, so closing at any moment loses nothing.
 /// </summary>
-internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, string dataDir, ILoggerFactory logs)
+internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string dataDir, ILoggerFactory logs)
 {
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
@@ -117,7 +117,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         // game draws after them, so a stepped run would not be the same every time.
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
         host.Sound = sound;
-        host.Services.Set(GameSettings.Ads(config));
+        host.Services.Set(ads);
         GameData.Install(prefs, new SystemLocalDate(), sound);
         Scenes.RegisterAll(host);
         var building = Stopwatch.StartNew();

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using HundredDays.Configuration;
 using HundredDays.Engine.Logging;
-using Microsoft.Extensions.Configuration;
+using HundredDays.Game.Services;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays;
@@ -15,11 +15,12 @@ internal static class Program
     {
         var launched = Process.GetCurrentProcess().StartTime;
         LaunchOptions options;
-        IConfigurationRoot config;
+        AdSettings ads;
         try
         {
-            config = CommandLine.BuildConfiguration(args, AppContext.BaseDirectory);
+            var config = CommandLine.BuildConfiguration(args, AppContext.BaseDirectory);
             options = LaunchOptions.From(config);
+            ads = GameSettings.Ads(config);
         }
         catch (Exception e) when (e is OptionException or FormatException or InvalidDataException)
         {
@@ -53,7 +54,7 @@ internal static class Program
                 return toolExit;
             }
 
-            var app = new DesktopApp(options, config, dataDir, logs);
+            var app = new DesktopApp(options, ads, dataDir, logs);
             // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
             // frame finishes and the exit work (placement, dump, stats) still happens.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

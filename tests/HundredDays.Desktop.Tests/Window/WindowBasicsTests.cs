@@ -65,6 +65,7 @@ public class WindowBasicsTests
     [Theory]
     [InlineData("--frames", "soon", "Run:Frames")]
     [InlineData("--Window:Width", "-3", "Window:Width")]
+    [InlineData("--Ads:FillRate", "lots", "Ads:FillRate")]
     // a data folder that cannot be made (under a file) and an input script that is not there
     [InlineData("--data-dir", "/proc/version/saves", "/proc/version/saves")]
     [InlineData("--input-script", "/no/such/script.txt", "/no/such/script.txt")]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace HundredDays.Desktop.Tests.Support;
@@ -8,7 +9,7 @@ namespace HundredDays.Desktop.Tests.Support;
 /// collects what it leaves behind, on the display of <see cref="XServer"/>.
 /// Screenshots go to artifacts/screenshots/ at the top of the repository.
 /// </summary>
-internal sealed class WindowRun
+internal sealed partial class WindowRun
 {
     /// <summary>How long a run may take before it counts as hung; generous for software GL on a busy machine.</summary>
     public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
@@ -110,7 +111,7 @@ internal sealed class WindowRun
     }
 
     /// <summary>A window that is still running.</summary>
-    internal sealed class Running(string name, string dataDir, Process process)
+    internal sealed partial class Running(string name, string dataDir, Process process)
     {
         private readonly Task<string> stdout = process.StandardOutput.ReadToEndAsync();
         private readonly Task<string> stderr = process.StandardError.ReadToEndAsync();
@@ -120,11 +121,18 @@ internal sealed class WindowRun
         public string LogPath => Path.Combine(dataDir, "hundred-days.log");
 
         /// <summary>Asks the game to close, as a desktop session does at logout.</summary>
+        /// <remarks>Sent straight through the C library: a bare system may have no kill program.</remarks>
         public void Terminate()
         {
-            using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-            kill.WaitForExit();
+            const int SigTerm = 15;
+            if (Kill(process.Id, SigTerm) != 0 && !process.HasExited)
+            {
+                throw new InvalidOperationException($"could not send SIGTERM to the window: error {Marshal.GetLastPInvokeError()}");
+            }
         }
+
+        [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+        private static partial int Kill(int pid, int signal);
 
         public WindowRun Finish()
         {

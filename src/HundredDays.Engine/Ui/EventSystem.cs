@@ -15,13 +15,13 @@ public sealed class EventSystem
     /// <summary>How far a pressed pointer moves, in canvas units, before it counts as a drag.</summary>
     public const float DragThreshold = 12f;
 
-    private readonly Func<IReadOnlyList<Scene.Scene>> scenes;
+    private readonly Func<ReadOnlyListView<Scene.Scene>> scenes;
     private readonly Dictionary<int, PointerState> states = [];
     private readonly Dictionary<int, bool> overUi = [];
     private readonly List<RectF> clipStack = [];
     private readonly List<GameObject> hits = [];
 
-    internal EventSystem(Func<IReadOnlyList<Scene.Scene>> scenes) => this.scenes = scenes;
+    internal EventSystem(Func<ReadOnlyListView<Scene.Scene>> scenes) => this.scenes = scenes;
 
     /// <summary>Whether the pointer of <paramref name="fingerId"/> is over a widget that takes hits, this frame.</summary>
     public bool IsPointerOverGameObject(int fingerId = 0) =>

@@ -59,8 +59,9 @@ public sealed class EventSystem
     {
         overUi.Clear();
         lastPointer = input.pointerPosition;
-        foreach (var touch in input.Touches)
+        for (var i = 0; i < input.touchCount; i++)
         {
+            var touch = input.GetTouch(i);
             var hit = Raycast(touch.position);
             overUi[touch.fingerId] = hit is not null;
             switch (touch.phase)

@@ -36,6 +36,8 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
 
     public int Run(DateTime processStart)
     {
+        // A script that cannot be read or parsed stops the run before the store or a window is opened.
+        var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
         SqlitePreferences prefs;
         try
         {
@@ -50,14 +52,13 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
 
         using (prefs)
         {
-            return RunWindow(prefs, processStart);
+            return RunWindow(prefs, input, processStart);
         }
     }
 
-    private int RunWindow(SqlitePreferences prefs, DateTime processStart)
+    private int RunWindow(SqlitePreferences prefs, WindowInput input, DateTime processStart)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
-        var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
@@ -112,7 +113,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         host.Sound = sound;
         host.Services.Set(GameSettings.Ads(config));
         GameData.Install(prefs, new SystemLocalDate(), sound);
-        Scenes.RegisterAll(host, library);
+        Scenes.RegisterAll(host);
         var building = Stopwatch.StartNew();
         var first = Scenes.Pick(host, options.Scene, log);
         host.Scenes.LoadScene(first);
@@ -157,11 +158,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
             stats.Add(frameWatch.Elapsed.TotalMilliseconds);
             if (frame == 1)
             {
-                sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () =>
-                {
-                    var made = new GameSounds();
-                    return made.AddTo;
-                });
+                sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
                 firstFrameMillis = (DateTime.Now - processStart).TotalMilliseconds;
                 log.LogInformation("window: first frame {Millis:F0} ms after launch", firstFrameMillis);
             }
@@ -222,12 +219,7 @@ internal sealed class DesktopApp(LaunchOptions options, IConfiguration config, s
         // Software GL swaps by copying, so the back buffer is read before the swap, after the
         // batch of this frame has been sent.
         Rlgl.DrawRenderBatchActive();
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
+        OutputFile.CreateFolderOf(path);
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -28,8 +28,12 @@ internal static class Program
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(dataDir);
-        using var fileLog = new FileLoggerProvider(Path.Combine(dataDir, LogFileName), TimeProvider.System);
+        using var fileLog = OpenLog(dataDir);
+        if (fileLog is null)
+        {
+            return 2;
+        }
+
         using var logs = LoggerFactory.Create(b =>
         {
             b.SetMinimumLevel(Enum.TryParse<LogLevel>(options.LogLevel, ignoreCase: true, out var level) ? level : LogLevel.Information);
@@ -63,10 +67,27 @@ internal static class Program
                 app.RequestStop();
             }
         }
-        catch (Exception e) when (e is FormatException or IOException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
+            // An input script that cannot be read or parsed, or a file that cannot be written.
             log.LogError("startup: {Message}", e.Message);
+            Console.Error.WriteLine($"hundred-days: {e.Message}");
             return 2;
+        }
+    }
+
+    /// <summary>Creates the data folder and opens the log in it; null, said on stderr, when the folder cannot be used.</summary>
+    private static FileLoggerProvider? OpenLog(string dataDir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            return new FileLoggerProvider(Path.Combine(dataDir, LogFileName), TimeProvider.System);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"hundred-days: the data folder {dataDir} cannot be used: {e.Message}");
+            return null;
         }
     }
 }

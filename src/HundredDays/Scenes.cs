@@ -1,4 +1,3 @@
-using HundredDays.Engine.Audio;
 using HundredDays.Engine.Host;
 using Microsoft.Extensions.Logging;
 
@@ -7,7 +6,7 @@ namespace HundredDays;
 /// <summary>The scenes the window can open, by name.</summary>
 internal static class Scenes
 {
-    public static void RegisterAll(GameHost host, SoundLibrary sounds)
+    public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
         host.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);

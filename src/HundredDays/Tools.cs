@@ -1,4 +1,5 @@
 using HundredDays.Configuration;
+using HundredDays.Diagnostics;
 using HundredDays.Game.Art;
 using HundredDays.Game.Audio;
 using Microsoft.Extensions.Logging;
@@ -18,7 +19,7 @@ internal static class Tools
 
         if (options.ContactSheet is { } sheet)
         {
-            CreateFolderOf(sheet);
+            OutputFile.CreateFolderOf(sheet);
             ContactSheet.Write(sheet);
             log.LogInformation("startup: contact sheet written to {Path}", sheet);
         }
@@ -31,14 +32,5 @@ internal static class Tools
         }
 
         return 0;
-    }
-
-    private static void CreateFolderOf(string path)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -52,17 +51,6 @@ public class StoryRunBenchmark
         scene.Manager.gameObject.Destroy();
         scene.Host.Step();
         return frames;
-    }
-
-    /// <summary>Runs the story once outside the harness and prints the rate; for a quick look.</summary>
-    public static void Report()
-    {
-        var watch = Stopwatch.StartNew();
-        var frames = new StoryRunBenchmark().WholeStory();
-        watch.Stop();
-        Console.WriteLine(
-            $"100 days: {LastGameSeconds:F0} game-seconds in {frames} frames, {watch.Elapsed.TotalSeconds:F2} s wall, " +
-            $"{LastGameSeconds / watch.Elapsed.TotalSeconds:F0} game-seconds per wall-second");
     }
 
     private sealed class Config : ManualConfig

@@ -8,12 +8,7 @@ internal static class SceneDumpFile
 {
     public static void Write(string path, IEnumerable<Scene> scenes)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
+        OutputFile.CreateFolderOf(path);
         File.WriteAllText(path, SceneDump.ToJson(scenes));
     }
 }

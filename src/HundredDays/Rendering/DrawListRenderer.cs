@@ -14,8 +14,6 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
 {
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
 
-    public FontSet Fonts => fonts;
-
     public static readonly Color Bars = new(0, 0, 0, 255);
 
     public void Draw(DrawList list, Letterbox box)

@@ -39,8 +39,6 @@ internal sealed class ShaderLibrary : IDisposable
         }
     }
 
-    public static IEnumerable<string> Names => [Mask, Reveal];
-
     /// <summary>
     /// Binds the program for <paramref name="material"/> and uploads its properties; false when no
     /// program has that name (the caller draws the quad plain).

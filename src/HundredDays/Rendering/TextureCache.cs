@@ -16,10 +16,6 @@ internal sealed class TextureCache : IDisposable
     private readonly List<PixelImage> stale = [];
     private int frame;
 
-    public int Count => entries.Count;
-
-    public int Uploads { get; private set; }
-
     public Texture2D Get(PixelImage image)
     {
         if (entries.TryGetValue(image, out var entry))
@@ -74,9 +70,8 @@ internal sealed class TextureCache : IDisposable
         entries.Clear();
     }
 
-    private unsafe Texture2D Upload(PixelImage image)
+    private static unsafe Texture2D Upload(PixelImage image)
     {
-        Uploads++;
         fixed (byte* pixels = image.Rgba)
         {
             var cpu = new Image
@@ -94,9 +89,8 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private unsafe void Update(Texture2D texture, PixelImage image)
+    private static unsafe void Update(Texture2D texture, PixelImage image)
     {
-        Uploads++;
         fixed (byte* pixels = image.Rgba)
         {
             Raylib.UpdateTexture(texture, pixels);

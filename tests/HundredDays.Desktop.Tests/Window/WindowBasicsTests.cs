@@ -65,6 +65,9 @@ public class WindowBasicsTests
     [Theory]
     [InlineData("--frames", "soon", "Run:Frames")]
     [InlineData("--Window:Width", "-3", "Window:Width")]
+    // a data folder that cannot be made (under a file) and an input script that is not there
+    [InlineData("--data-dir", "/proc/version/saves", "/proc/version/saves")]
+    [InlineData("--input-script", "/no/such/script.txt", "/no/such/script.txt")]
     public void A_bad_option_stops_before_the_window_opens_with_exit_code_2(string key, string value, string named)
     {
         var run = WindowRun.Start("bad-option", [key, value]);

@@ -73,11 +73,15 @@ public sealed class SoundManager : ISoundManager
         }
     }
 
-    /// <summary>Starts the track, looping; asking again for the track that already plays changes nothing.</summary>
+    /// <summary>
+    /// Starts the track, looping; asking again for the track that already plays keeps it going (and
+    /// drops any track still waiting for its clip, since this is the latest wish).
+    /// </summary>
     public void PlayMusic(string name)
     {
         if (CurrentMusic == name)
         {
+            PendingMusic = null;
             return;
         }
 

@@ -231,7 +231,21 @@ public sealed class GameHost
             }
         }
 
-        startQueue.RemoveAll(c => c.IsStarted || c.IsDestroyed || !c.IsLive);
+        var kept = 0;
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var c = startQueue[i];
+            if (c.IsStarted || c.IsDestroyed || !c.IsLive)
+            {
+                c.StartQueued = false;
+            }
+            else
+            {
+                startQueue[kept++] = c;
+            }
+        }
+
+        startQueue.RemoveRange(kept, startQueue.Count - kept);
     }
 
     private void ProcessDestroys()
@@ -286,8 +300,10 @@ public sealed class GameHost
 
     internal void QueueStart(Component c)
     {
-        if (!startQueue.Contains(c))
+        // A flag rather than a search of the queue: a scene build queues thousands at once.
+        if (!c.StartQueued)
         {
+            c.StartQueued = true;
             startQueue.Add(c);
         }
     }

@@ -10,8 +10,10 @@ namespace HundredDays.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly SortedDictionary<int, PointerTrack> pointers = [];
+    // By finger id, so the mouse (finger 0) comes first; walked by index, which allocates nothing.
+    private readonly SortedList<int, PointerTrack> pointers = [];
     private readonly List<Touch> touches = [];
+    private readonly List<int> gone = [];
     private readonly HashSet<Key> down = [];
     private readonly HashSet<Key> pressedSinceFrame = [];
     private readonly HashSet<Key> pressedThisFrame = [];
@@ -84,12 +86,16 @@ public sealed class InputState
     public void BeginFrame()
     {
         touches.Clear();
-        var gone = new List<int>();
-        foreach (var (id, t) in pointers)
+        gone.Clear();
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var id = pointers.GetKeyAtIndex(i);
+            var t = pointers.GetValueAtIndex(i);
             TouchPhase phase;
             if (t.Ended)
             {
+                // The second frame of a tap that began and ended between two frames.
+                touches.Add(new Touch(id, t.Position, TouchPhase.Ended, Vector2.Zero));
                 gone.Add(id);
                 continue;
             }
@@ -122,12 +128,23 @@ public sealed class InputState
 
         foreach (var id in gone)
         {
-            if (pointers[id].Ended && !touches.Exists(x => x.fingerId == id))
+            var t = pointers[id];
+            if (t.Ended && t.PressedSinceFrame)
             {
-                touches.Add(new Touch(id, pointers[id].Position, TouchPhase.Ended, Vector2.Zero));
+                // Pressed again while the tap before was ending: that press begins next frame.
+                pointers[id] = new PointerTrack
+                {
+                    Down = t.Down,
+                    PressedSinceFrame = true,
+                    ReleasedSinceFrame = t.ReleasedSinceFrame,
+                    Position = t.Position,
+                    LastPosition = t.Position,
+                };
             }
-
-            pointers.Remove(id);
+            else
+            {
+                pointers.Remove(id);
+            }
         }
 
         pressedThisFrame.Clear();

@@ -9,7 +9,7 @@ namespace HundredDays.Engine.Rendering;
 /// </summary>
 internal sealed class DrawListBuilder
 {
-    public void Build(IReadOnlyList<Scene.Scene> scenes, DrawContext context)
+    public void Build(ReadOnlyListView<Scene.Scene> scenes, DrawContext context)
     {
         context.List.Clear();
         context.Alpha = 1f;

@@ -84,6 +84,9 @@ public abstract class Component
 
     internal bool IsStarted { get; private set; }
 
+    /// <summary>Waiting in the host's queue of first-frame callbacks.</summary>
+    internal bool StartQueued { get; set; }
+
     internal LifecycleFlags Callbacks { get; private set; }
 
     public T AddComponent<T>()

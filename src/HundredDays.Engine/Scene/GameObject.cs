@@ -55,7 +55,7 @@ public sealed class GameObject
     /// <summary>Marked by <see cref="Destroy"/>; the object goes at the end of the frame.</summary>
     public bool IsDestroying { get; private set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyListView<Component> Components => new(components);
 
     public GameObject? parent => transform.parent?.gameObject;
 

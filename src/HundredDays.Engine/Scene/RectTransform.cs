@@ -22,7 +22,7 @@ public sealed class RectTransform : Component
 
     public int childCount => children.Count;
 
-    public IReadOnlyList<RectTransform> Children => children;
+    public ReadOnlyListView<RectTransform> Children => new(children);
 
     public Vector2 anchorMin { get => anchorMinValue; set => anchorMinValue = value; }
 

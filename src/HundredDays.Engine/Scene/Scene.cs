@@ -19,7 +19,7 @@ public sealed class Scene
 
     public bool isLoaded { get; internal set; } = true;
 
-    public IReadOnlyList<GameObject> RootObjects => roots;
+    public ReadOnlyListView<GameObject> RootObjects => new(roots);
 
     /// <summary>
     /// The first component of the type that is enabled on an object active in the hierarchy, depth first

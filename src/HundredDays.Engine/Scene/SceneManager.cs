@@ -12,7 +12,7 @@ public sealed class SceneManager
 
     internal SceneManager(GameHost host) => this.host = host;
 
-    public IReadOnlyList<Scene> LoadedScenes => loaded;
+    public ReadOnlyListView<Scene> LoadedScenes => new(loaded);
 
     public Scene? ActiveScene => loaded.Count > 0 ? loaded[^1] : null;
 

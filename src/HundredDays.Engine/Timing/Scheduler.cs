@@ -20,8 +20,6 @@ internal sealed class Scheduler(Time time, ILogger logger, bool rethrow)
     private readonly List<Coroutine> coroutineSnapshot = [];
     private readonly List<DelayedCall> callSnapshot = [];
 
-    public int RunningCount => coroutines.Count(c => c.IsRunning);
-
     public Coroutine Start(Component owner, IEnumerator routine)
     {
         var c = new Coroutine(owner, routine);

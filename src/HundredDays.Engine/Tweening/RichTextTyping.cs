@@ -1,3 +1,5 @@
+using HundredDays.Engine.Ui.TextLayout;
+
 namespace HundredDays.Engine.Tweening;
 
 /// <summary>
@@ -49,7 +51,10 @@ public static class RichTextTyping
         return i;
     }
 
-    /// <summary>The length of the tag that starts at <paramref name="i"/>, or 0 if none does.</summary>
+    /// <summary>
+    /// The length of the tag that starts at <paramref name="i"/>, or 0 if none does. A tag is whatever the
+    /// labels take as one, so what is typed whole is exactly what is never drawn.
+    /// </summary>
     internal static int TagLength(string text, int i)
     {
         if (i >= text.Length || text[i] != '<')
@@ -57,47 +62,7 @@ public static class RichTextTyping
             return 0;
         }
 
-        var j = i + 1;
-        var closing = j < text.Length && text[j] == '/';
-        if (closing)
-        {
-            j++;
-        }
-
-        var nameStart = j;
-        while (j < text.Length && char.IsAsciiLetter(text[j]))
-        {
-            j++;
-        }
-
-        var name = text.AsSpan(nameStart, j - nameStart);
-        var plain = name.Equals("b", StringComparison.OrdinalIgnoreCase) || name.Equals("i", StringComparison.OrdinalIgnoreCase);
-        var valued = name.Equals("color", StringComparison.OrdinalIgnoreCase) || name.Equals("size", StringComparison.OrdinalIgnoreCase);
-        if (!plain && !valued)
-        {
-            return 0;
-        }
-
-        if (valued && !closing)
-        {
-            // An opening colour or size tag carries a value: <color=#FFCC00>, <size=40>.
-            if (j >= text.Length || text[j] != '=')
-            {
-                return 0;
-            }
-
-            var valueStart = ++j;
-            while (j < text.Length && text[j] != '>' && text[j] != '<')
-            {
-                j++;
-            }
-
-            if (j == valueStart)
-            {
-                return 0;
-            }
-        }
-
-        return j < text.Length && text[j] == '>' ? j + 1 - i : 0;
+        var close = text.IndexOf('>', i + 1);
+        return close > i && RichText.IsTag(text.AsSpan(i + 1, close - i - 1)) ? close + 1 - i : 0;
     }
 }

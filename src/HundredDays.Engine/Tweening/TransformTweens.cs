@@ -24,7 +24,7 @@ public static class TransformTweens
     public static Tween DOScale(this RectTransform t, float to, float seconds) => t.DOScale(new Vector3(to), seconds);
 
     private static Tween Make(RectTransform t, Func<float> getter, Action<float> setter, float to, float seconds) =>
-        Add(t, new ValueTrack<float>(getter, setter, to, static (a, b, k) => a + ((b - a) * k)), seconds);
+        Add(t, new ValueTrack<float>(getter, setter, to, TweenRunner.Lerp), seconds);
 
     private static Tween Add(RectTransform t, TweenTrack track, float seconds) =>
         TweenRunner.Of(t.Host).Add(track, seconds, t.gameObject, t);

@@ -133,7 +133,7 @@ public sealed class TweenRunner : ITweenRunner
         return false;
     }
 
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+    internal static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     private static bool Matches(Tween t, object idOrTarget) => Equals(t.Id, idOrTarget) || Equals(t.Target, idOrTarget);
 

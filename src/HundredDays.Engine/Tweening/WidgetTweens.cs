@@ -17,7 +17,7 @@ public static class WidgetTweens
     public static Tween DOFade(this IColored widget, float alpha, float seconds) =>
         Add(
             widget,
-            new ValueTrack<float>(() => widget.color.A, a => Write(widget, widget.color.WithAlpha(a)), alpha, static (a, b, k) => a + ((b - a) * k)),
+            new ValueTrack<float>(() => widget.color.A, a => Write(widget, widget.color.WithAlpha(a)), alpha, TweenRunner.Lerp),
             seconds);
 
     /// <summary>

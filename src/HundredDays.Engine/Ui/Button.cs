@@ -40,7 +40,16 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         get => target ?? gameObject.GetComponent<Graphic>();
         set
         {
-            target?.stateTint = ColorF.White;
+            // The graphic that showed the state (set, or the own one by default) goes back to its plain look.
+            if (targetGraphic is { } old && old != value)
+            {
+                old.stateTint = ColorF.White;
+                if (old is Image image)
+                {
+                    image.overrideSprite = null;
+                }
+            }
+
             target = value;
             RefreshState();
         }

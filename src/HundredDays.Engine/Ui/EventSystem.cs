@@ -15,13 +15,13 @@ public sealed class EventSystem
     /// <summary>How far a pressed pointer moves, in canvas units, before it counts as a drag.</summary>
     public const float DragThreshold = 12f;
 
-    private readonly Func<IReadOnlyList<Scene.Scene>> scenes;
+    private readonly Func<ReadOnlyListView<Scene.Scene>> scenes;
     private readonly Dictionary<int, PointerState> states = [];
     private readonly Dictionary<int, bool> overUi = [];
     private readonly List<RectF> clipStack = [];
     private readonly List<GameObject> hits = [];
 
-    internal EventSystem(Func<IReadOnlyList<Scene.Scene>> scenes) => this.scenes = scenes;
+    internal EventSystem(Func<ReadOnlyListView<Scene.Scene>> scenes) => this.scenes = scenes;
 
     /// <summary>Whether the pointer of <paramref name="fingerId"/> is over a widget that takes hits, this frame.</summary>
     public bool IsPointerOverGameObject(int fingerId = 0) =>
@@ -30,23 +30,14 @@ public sealed class EventSystem
     /// <summary>The top-most object whose widget takes a hit at <paramref name="point"/>, or null.</summary>
     public GameObject? Raycast(Vector2 point)
     {
-        var all = RaycastAll(point);
-        return all.Count > 0 ? all[0] : null;
+        CollectHits(point);
+        return hits.Count > 0 ? hits[^1] : null;
     }
 
     /// <summary>Every object hit at <paramref name="point"/>, top-most first.</summary>
     public List<GameObject> RaycastAll(Vector2 point)
     {
-        hits.Clear();
-        clipStack.Clear();
-        foreach (var scene in scenes())
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                Visit(root, point);
-            }
-        }
-
+        CollectHits(point);
         var result = new List<GameObject>(hits);
         result.Reverse();
         return result;
@@ -59,8 +50,9 @@ public sealed class EventSystem
     {
         overUi.Clear();
         lastPointer = input.pointerPosition;
-        foreach (var touch in input.Touches)
+        for (var i = 0; i < input.touchCount; i++)
         {
+            var touch = input.GetTouch(i);
             var hit = Raycast(touch.position);
             overUi[touch.fingerId] = hit is not null;
             switch (touch.phase)
@@ -196,14 +188,28 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>Fills <see cref="hits"/> with the objects hit at the point, in drawing order (top-most last).</summary>
+    private void CollectHits(Vector2 point)
+    {
+        hits.Clear();
+        clipStack.Clear();
+        foreach (var scene in scenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                Visit(root, point);
+            }
+        }
+    }
+
     private void Visit(GameObject go, Vector2 point)
     {
-        if (!go.activeSelf || go.IsDestroyed)
+        // Clips only narrow further down the tree, so a point outside the clip misses the whole subtree.
+        if (!go.activeSelf || go.IsDestroyed || (clipStack.Count > 0 && !clipStack[^1].Contains(point)))
         {
             return;
         }
 
-        var clipped = clipStack.Count > 0 && !clipStack[^1].Contains(point);
         IClipper? clipper = null;
         var hit = false;
         foreach (var c in go.Components)
@@ -213,7 +219,7 @@ public sealed class EventSystem
                 continue;
             }
 
-            if (!clipped && !hit && c is IRaycastTarget t && t.raycastTarget && t.ContainsPoint(point) && PassesFilters(go, point))
+            if (!hit && c is IRaycastTarget t && t.raycastTarget && t.ContainsPoint(point) && PassesFilters(go, point))
             {
                 hits.Add(go);
                 hit = true;

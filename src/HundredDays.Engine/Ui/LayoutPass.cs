@@ -5,7 +5,7 @@ namespace HundredDays.Engine.Ui;
 /// <summary>Runs the layout controllers of the active scene trees; a pure function of the rectangles.</summary>
 public static class LayoutPass
 {
-    public static void Run(IEnumerable<Scene.Scene> scenes)
+    public static void Run(ReadOnlyListView<Scene.Scene> scenes)
     {
         foreach (var scene in scenes)
         {

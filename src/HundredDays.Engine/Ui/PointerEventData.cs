@@ -27,7 +27,4 @@ public sealed class PointerEventData
 
     /// <summary>Wheel movement, for scroll handlers.</summary>
     public float scrollDelta { get; set; }
-
-    /// <summary>Set by a handler to keep the event from handlers above it in the hierarchy.</summary>
-    public bool used { get; set; }
 }

@@ -100,8 +100,10 @@ public sealed class Text : Graphic, ILabel, ILayoutElement
             var line = laid.Lines[li];
             var x0 = rect.X + ((rect.Width - (line.Width * scale)) * alignment.Horizontal());
             var baseline = top - (line.Ascent * scale);
-            foreach (var run in line.Runs)
+            var runs = line.Runs;
+            for (var ri = 0; ri < runs.Count; ri++)
             {
+                var run = runs[ri];
                 var style = run.Style;
                 var runColor = style.Color is { } c ? new ColorF(c.R * stateTint.R, c.G * stateTint.G, c.B * stateTint.B, c.A * own.A) : own;
                 context.List.Add(new DrawCommand

@@ -44,8 +44,6 @@ public sealed class GameArt
 
     public Palette Palette => Palette.Default;
 
-    public static int TotalPictures => PictureCounts.Sum();
-
     public UiKit Ui
     {
         get

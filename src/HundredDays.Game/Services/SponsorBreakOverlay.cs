@@ -23,6 +23,8 @@ public sealed class SponsorBreakOverlay : Component
     private Action? onFinished;
     private float duration;
     private Text? countdown;
+    private string countdownFormat = "{0}";
+    private int secondShown = -1;
     private Image? barFill;
     private RectTransform? badge;
 
@@ -76,6 +78,7 @@ public sealed class SponsorBreakOverlay : Component
         root.Button(CloseButtonName, 400f, 860f, 220f, 100f, kit.ButtonNormal, table["ui.sponsorBreak.close"], overlay.Close, 40, palette.Text);
 
         overlay.countdown = count;
+        overlay.countdownFormat = table["ui.sponsorBreak.countdown"];
         overlay.barFill = fill;
         overlay.badge = badgeImage.transform;
         overlay.Begin(Math.Max(0f, seconds), onFinished);
@@ -140,9 +143,12 @@ public sealed class SponsorBreakOverlay : Component
 
     private void Show()
     {
-        if (countdown is not null)
+        // The label changes once a second; the bar moves every frame.
+        var second = CountdownShown;
+        if (countdown is not null && second != secondShown)
         {
-            countdown.text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.sponsorBreak.countdown"], CountdownShown);
+            secondShown = second;
+            countdown.text = string.Format(CultureInfo.InvariantCulture, countdownFormat, second);
         }
 
         if (barFill is not null)

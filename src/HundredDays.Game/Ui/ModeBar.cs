@@ -18,8 +18,6 @@ public sealed class ModeBar : Component
 
     private readonly List<Entry> entries = [];
 
-    public IReadOnlyList<Entry> Entries => entries;
-
     public void Add(GameStatus status, GameObject panel, Button button)
     {
         entries.Add(new Entry(status, panel, button, (button.targetGraphic as Image)?.sprite));
@@ -57,5 +55,5 @@ public sealed class ModeBar : Component
         }
     }
 
-    public sealed record Entry(GameStatus Status, GameObject Panel, Button Button, Sprite? NormalSprite);
+    private sealed record Entry(GameStatus Status, GameObject Panel, Button Button, Sprite? NormalSprite);
 }

@@ -134,4 +134,18 @@ public class SoundManagerTests
 
         Assert.Empty(backend.Calls);
     }
+
+    [Fact]
+    public void Asking_again_for_the_track_that_plays_forgets_a_track_that_was_waiting_for_its_clip()
+    {
+        sound.PlayMusic("theme");
+        library.Loading = true;
+        sound.PlayMusic("late-theme");
+        sound.PlayMusic("theme");
+        library.Add(Clip("late-theme"));
+        sound.Update();
+
+        Assert.Equal(["music theme loop"], backend.Calls);
+        Assert.Equal("theme", sound.CurrentMusic);
+    }
 }

@@ -37,6 +37,26 @@ public class InputStateTests
         Assert.Null(PhaseAfterFrame());
     }
 
+    [Theory]
+    [InlineData(false, new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })]
+    [InlineData(true, new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Stationary })]
+    public void A_press_while_a_tap_between_frames_is_ending_begins_on_the_frame_after(bool held, TouchPhase[] phases)
+    {
+        input.SetPointer(0, new Vector2(5, 5), true);
+        input.SetPointer(0, new Vector2(5, 5), false);
+        var seen = new List<TouchPhase?> { PhaseAfterFrame() };
+        input.SetPointer(0, new Vector2(5, 5), true);
+        if (!held)
+        {
+            input.SetPointer(0, new Vector2(5, 5), false);
+        }
+
+        seen.Add(PhaseAfterFrame());
+        seen.Add(PhaseAfterFrame());
+        seen.Add(PhaseAfterFrame());
+        Assert.Equal(phases.Select(p => (TouchPhase?)p), seen);
+    }
+
     [Fact]
     public void Touches_are_listed_by_finger_id_so_the_mouse_comes_first()
     {

@@ -20,6 +20,8 @@ public class TypingTests
     [InlineData("a < b", 3, "a <")]            // not a tag, just a letter
     [InlineData("<color=>x", 1, "<")]          // a colour without a value is no tag either
     [InlineData("<u>x", 1, "<")]               // nor is a tag the labels do not know
+    [InlineData("<color=nonsense>x", 1, "<")]  // nor a colour or size the labels cannot read: they draw it as text
+    [InlineData("<size=0>x", 1, "<")]
     [InlineData("\U0001F600a", 1, "\U0001F600")] // a surrogate pair is one letter
     public void Typing_reveals_letters_and_never_cuts_a_tag(string text, int letters, string shown) =>
         Assert.Equal(shown, RichTextTyping.Reveal(text, letters));

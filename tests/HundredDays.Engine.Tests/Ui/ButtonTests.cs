@@ -62,6 +62,22 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_graphic_that_stops_being_the_target_loses_the_state_look()
+    {
+        var button = ui.Canvas.Button("ok", 0, 0, 200, 100, Sprite("normal"));
+        button.spriteState = new SpriteState(null, Sprite("disabled"));
+        var own = (Image)button.targetGraphic!;
+        var other = button.Panel("other", 0, 0, 50, 50);
+        button.interactable = false;
+
+        button.targetGraphic = other;
+
+        Assert.Equal(ColorF.White, own.stateTint);
+        Assert.Null(own.overrideSprite);
+        Assert.Equal("disabled", ((Image)button.targetGraphic).activeSprite?.Name);
+    }
+
+    [Fact]
     public void A_disabled_sprite_replaces_the_tint_while_disabled_and_goes_when_enabled_again()
     {
         var normal = Sprite("normal");

@@ -68,8 +68,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         if (axis != MainAxis)
         {
             var inner = size - (axis == 0 ? padding.horizontal : padding.vertical);
-            foreach (var child in children)
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 var (min, pref, flex) = ChildSizes(child, axis);
                 var space = Math.Clamp(inner, min, flex > 0f ? MathF.Max(min, size) : pref);
                 var start = StartOffset(axis, space);
@@ -104,8 +105,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
         // Short of the preferred total, children shrink from preferred towards minimum together.
         var lerp = totalMin < totalPref ? Math.Clamp((size - totalMin) / (totalPref - totalMin), 0f, 1f) : 1f;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var (min, pref, flex) = ChildSizes(child, axis);
             var childSize = min + ((pref - min) * lerp) + (flex * perFlexible);
             if (control)

@@ -90,6 +90,9 @@ public static class RichText
         return sb.ToString();
     }
 
+    /// <summary>Whether the text between a pair of angle brackets is one of the tags above.</summary>
+    internal static bool IsTag(ReadOnlySpan<char> tag) => new TagState(default).Apply(tag);
+
     private static void Flush(List<StyledSpan> spans, StringBuilder buffer, RunStyle style)
     {
         if (buffer.Length == 0)

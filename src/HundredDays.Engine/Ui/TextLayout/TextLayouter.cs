@@ -96,21 +96,18 @@ public static class TextLayouter
         var runs = new List<TextRun>();
         var x = 0f;
         var maxSize = 0f;
-        var sb = new StringBuilder();
         var s = start;
         while (s < end)
         {
             var style = text.StyleAt(s);
             var e = s;
-            sb.Clear();
             while (e < end && text.StyleAt(e) == style)
             {
-                sb.Append(text.Chars[e]);
                 e++;
             }
 
-            var w = fonts.MeasureWidth(sb.ToString(), style.Size, style.Bold);
-            runs.Add(new TextRun(sb.ToString(), x, w, style));
+            var w = fonts.MeasureWidth(text.Chars.AsSpan(s, e - s), style.Size, style.Bold);
+            runs.Add(new TextRun(text.Chars[s..e], x, w, style));
             x += w;
             maxSize = MathF.Max(maxSize, style.Size);
             s = e;

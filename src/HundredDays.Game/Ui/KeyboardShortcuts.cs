@@ -1,13 +1,15 @@
 using System.Numerics;
 using HundredDays.Engine.Input;
 using HundredDays.Engine.Scene;
+using HundredDays.Game.Services;
 
 namespace HundredDays.Game.Ui;
 
 /// <summary>
 /// Space taps the play area the way a finger would, through the same touch path; when anything of
 /// the interface covers that spot (a popup and its buttons) it does nothing, so a key never
-/// presses a button the player cannot see it aiming at. Escape closes the topmost popup.
+/// presses a button the player cannot see it aiming at. Escape leaves a sponsor break (without its
+/// reward) before anything else, and otherwise closes the topmost popup.
 /// </summary>
 public sealed class KeyboardShortcuts : Component
 {
@@ -33,7 +35,14 @@ public sealed class KeyboardShortcuts : Component
 
         if (Input.GetKeyDown(Key.Escape))
         {
-            popups?.CloseTopmost();
+            if (FindFirstObjectOfType<SponsorBreakOverlay>() is { IsOpen: true } sponsorBreak)
+            {
+                sponsorBreak.Close();
+            }
+            else
+            {
+                popups?.CloseTopmost();
+            }
         }
     }
 }

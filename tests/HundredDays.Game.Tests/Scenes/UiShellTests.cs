@@ -5,6 +5,7 @@ using HundredDays.Engine.Testing;
 using HundredDays.Engine.Timing;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
+using HundredDays.Game.Services;
 using HundredDays.Game.Tests.Scenes.Support;
 using HundredDays.Game.Ui;
 
@@ -323,6 +324,26 @@ public class UiShellTests
         game.Host.StepSeconds(2.1f);
         game.Host.Press(Key.Escape);
         Assert.False(game.Ui.ResetGamePanel.activeSelf);
+    }
+
+    [Fact]
+    public void Escape_during_a_sponsor_break_leaves_it_without_the_reward_and_keeps_the_popup_below()
+    {
+        var game = PlayedGame.Start();
+        game.Host.Step(2);
+        game.Click("SettingsButton");
+        var levelBefore = GameData.workLevel;
+
+        game.Manager.upgradeVideo();
+        game.Host.Step();
+        Assert.NotNull(game.Host.Host.Scenes.Find(SponsorBreakOverlay.ObjectName));
+
+        game.Host.Press(Key.Escape);
+        Assert.Null(game.Host.Host.Scenes.Find(SponsorBreakOverlay.ObjectName));
+        Assert.True(game.Find("SettingsPanel").activeSelf);
+
+        game.Host.StepSeconds(6f);
+        Assert.Equal(levelBefore, GameData.workLevel);
     }
 
     private static Engine.Scene.GameObject BottomBar(PlayedGame game) => game.Find("BottomBar");

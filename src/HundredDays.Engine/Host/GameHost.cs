@@ -51,7 +51,6 @@ public sealed class GameHost
     private double lastClock;
     private double fixedAccumulator;
     private bool started;
-    private ITweenRunner? tweens;
 
     public GameHost(IClock clock, HostOptions? options = null)
     {
@@ -80,7 +79,7 @@ public sealed class GameHost
 
     public ILogger Log { get; }
 
-    public IFontMetrics Fonts { get; private set; }
+    public IFontMetrics Fonts { get; }
 
     public TextResources Resources { get; }
 
@@ -93,22 +92,12 @@ public sealed class GameHost
     public DrawList DrawList { get; } = new();
 
     /// <summary>The tween engine; installed by the tweening module on first use.</summary>
-    public ITweenRunner? Tweens
-    {
-        get => tweens;
-        set => tweens = value;
-    }
+    public ITweenRunner? Tweens { get; set; }
 
     /// <summary>Extra services by type (the tween engine, game services), one instance per type.</summary>
     public ServiceBag Services { get; } = new();
 
     internal Scheduler Scheduler { get; }
-
-    public void SetFonts(IFontMetrics fonts)
-    {
-        Fonts = fonts;
-        drawContext.Fonts = fonts;
-    }
 
     /// <summary>Runs one frame at the clock's current reading.</summary>
     public void Frame()
@@ -118,21 +107,6 @@ public sealed class GameHost
         try
         {
             RunFrame();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
-
-    /// <summary>Runs <paramref name="action"/> inside the main-thread context, as scene building does.</summary>
-    public void RunOnMainThread(Action action)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(mainThread);
-        try
-        {
-            action();
         }
         finally
         {
@@ -170,9 +144,9 @@ public sealed class GameHost
         Scheduler.AfterUpdate();
         mainThread.Pump(e => Fail(null, "continuation", e));
         Scheduler.RunDelayedCalls();
-        if (tweens is not null)
+        if (Tweens is { } runner)
         {
-            Guard(null, "tweens", () => tweens.Update(delta));
+            Guard(null, "tweens", () => runner.Update(delta));
         }
 
         Each(lateUpdaters, c => c.RunLateUpdate());
@@ -257,7 +231,7 @@ public sealed class GameHost
             foreach (var go in batch)
             {
                 go.DestroyImmediate();
-                tweens?.OnDestroyed(go);
+                Tweens?.OnDestroyed(go);
             }
         }
     }
@@ -320,8 +294,6 @@ public sealed class GameHost
         buildDepth++;
         return new BuildScope(this);
     }
-
-    public bool IsBuilding => buildDepth > 0;
 
     internal bool Stage(GameObject go)
     {

@@ -7,7 +7,7 @@ public sealed class DrawContext(DrawList list, IFontMetrics fonts)
 {
     public DrawList List { get; } = list;
 
-    public IFontMetrics Fonts { get; set; } = fonts;
+    public IFontMetrics Fonts { get; } = fonts;
 
     /// <summary>The product of the alphas of the canvas groups around the drawable.</summary>
     public float Alpha { get; internal set; } = 1f;

@@ -37,7 +37,7 @@ internal static class Program
 
         using var logs = LoggerFactory.Create(b =>
         {
-            b.SetMinimumLevel(Enum.TryParse<LogLevel>(options.LogLevel, ignoreCase: true, out var level) ? level : LogLevel.Information);
+            b.SetMinimumLevel(options.LogLevel);
             b.AddProvider(fileLog);
             if (options.LogToConsole)
             {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Logging;
 
 namespace HundredDays.Configuration;
 
@@ -40,7 +41,8 @@ internal sealed record LaunchOptions
 
     public bool Silent { get; init; }
 
-    public string LogLevel { get; init; } = "Information";
+    /// <summary>The least level written to the log.</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Information;
 
     public bool LogToConsole { get; init; } = true;
 
@@ -64,7 +66,7 @@ internal sealed record LaunchOptions
             WindowTitle = Text(config["Window:Title"]) ?? defaults.WindowTitle,
             TargetFps = Int(config, "Window:TargetFps", defaults.TargetFps, min: 0),
             Silent = Bool(config, "Audio:Silent", defaults.Silent),
-            LogLevel = Text(config["Logging:Level"]) ?? defaults.LogLevel,
+            LogLevel = Level(config, "Logging:Level", defaults.LogLevel),
             LogToConsole = Bool(config, "Logging:Console", defaults.LogToConsole),
         };
     }
@@ -101,6 +103,20 @@ internal sealed record LaunchOptions
         }
 
         return value;
+    }
+
+    private static LogLevel Level(IConfiguration config, string key, LogLevel fallback)
+    {
+        var text = config[key];
+        if (text is null)
+        {
+            return fallback;
+        }
+
+        // Names only: Enum.TryParse would also take any number.
+        return Enum.GetNames<LogLevel>().FirstOrDefault(n => string.Equals(n, text, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<LogLevel>(name)
+            : throw new OptionException($"{key} must be one of {string.Join(", ", Enum.GetNames<LogLevel>())}, not '{text}'");
     }
 
     private static bool Bool(IConfiguration config, string key, bool fallback)

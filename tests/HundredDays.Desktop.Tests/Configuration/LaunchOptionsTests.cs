@@ -72,6 +72,8 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--frame-time", "-0.5")]
     [InlineData("--frame-time", "NaN")]
     [InlineData("--Audio:Silent", "maybe")]
+    [InlineData("--Logging:Level", "Loud")]
+    [InlineData("--Logging:Level", "3")]
     public void An_unusable_value_is_refused_with_the_setting_named(string key, string value)
     {
         var e = Assert.Throws<OptionException>(() => Read([key, value]));

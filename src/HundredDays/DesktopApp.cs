@@ -131,7 +131,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             NoticeBanner.Show(host.Scenes.CreateScene("notices"), text);
         }
 
-        var stats = new FrameStats();
+        // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
+        var stats = options.FrameStats ? new FrameStats() : null;
         var firstFrameMillis = 0.0;
         var frameWatch = new Stopwatch();
         var frame = 0;
@@ -161,7 +162,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             }
 
             Raylib.EndDrawing();
-            stats.Add(frameWatch.Elapsed.TotalMilliseconds);
+            stats?.Add(frameWatch.Elapsed.TotalMilliseconds);
             if (frame == 1)
             {
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
@@ -198,7 +199,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             SceneDumpFile.Write(options.DumpScene, host.Scenes.LoadedScenes);
         }
 
-        if (options.FrameStats)
+        if (stats is not null)
         {
             Console.Out.WriteLine(stats.Summary(firstFrameMillis));
         }

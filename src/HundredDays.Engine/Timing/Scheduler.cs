@@ -207,16 +207,10 @@ internal sealed class Scheduler(Time time, ILogger logger, bool rethrow)
                     c.YieldFixedStep = time.fixedStepCount;
                     return;
                 case WaitUntil u:
-                    c.Wait = WaitKind.Condition;
-                    c.Condition = u.Condition;
-                    c.ResumeWhenConditionIs = true;
-                    c.YieldFrame = time.frameCount;
+                    WaitOnCondition(c, u.Condition, resumeWhen: true);
                     return;
                 case WaitWhile u:
-                    c.Wait = WaitKind.Condition;
-                    c.Condition = u.Condition;
-                    c.ResumeWhenConditionIs = false;
-                    c.YieldFrame = time.frameCount;
+                    WaitOnCondition(c, u.Condition, resumeWhen: false);
                     return;
                 case Coroutine other:
                     if (!other.IsRunning)
@@ -237,6 +231,14 @@ internal sealed class Scheduler(Time time, ILogger logger, bool rethrow)
                     return;
             }
         }
+    }
+
+    private void WaitOnCondition(Coroutine c, Func<bool> condition, bool resumeWhen)
+    {
+        c.Wait = WaitKind.Condition;
+        c.Condition = condition;
+        c.ResumeWhenConditionIs = resumeWhen;
+        c.YieldFrame = time.frameCount;
     }
 
     private void Snapshot()

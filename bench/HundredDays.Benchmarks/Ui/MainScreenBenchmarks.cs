@@ -4,9 +4,8 @@ using HundredDays.Engine.Testing;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Art;
 using HundredDays.Game.Core;
-using HundredDays.Game.Scenes;
 using HundredDays.Game.Startup;
-using HundredDays.Game.Ui;
+using HundredDays.Game.Shell;
 
 namespace HundredDays.Benchmarks.Ui;
 

@@ -4,7 +4,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Core.Outlets;
 using HundredDays.Game.Services;
-using HundredDays.Game.Ui;
+using HundredDays.Game.Shell;
 
 namespace HundredDays.Game.Core;
 

@@ -3,7 +3,7 @@ using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Art;
 using HundredDays.Game.Core;
-using HundredDays.Game.Scenes;
+using HundredDays.Game.Shell;
 
 namespace HundredDays.Game.Startup;
 

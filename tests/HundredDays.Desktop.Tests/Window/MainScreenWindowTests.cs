@@ -20,11 +20,6 @@ public class MainScreenWindowTests
 
     // Canvas points, as offsets from the canvas centre (y up), of what the scripts touch.
     private static readonly Vector2 PlayArea = new(0f, -200f);
-    private static readonly Vector2 BeginButton = new(0f, -370f);
-    private static readonly Vector2 SettingsButton = new(424f, -856f);
-    private static readonly Vector2 MusicSwitch = new(150f, 200f);
-    private static readonly Vector2 ResetButton = new(0f, -250f);
-    private static readonly Vector2 ConfirmButton = new(205f, -240f);
 
     [Fact]
     public void A_new_player_begins_and_works_from_a_fresh_data_folder()
@@ -37,7 +32,7 @@ public class MainScreenWindowTests
             Assert.Equal("Day 1", dump.Label("DayText"));
         }
 
-        run = Run("shell-first-taps", 40, data, [Click(3, BeginButton), Click(10, PlayArea), Click(14, PlayArea), Click(18, PlayArea)]);
+        run = Run("shell-first-taps", 40, data, [Click(3, Control(data, "BeginButton")), Click(10, PlayArea), Click(14, PlayArea), Click(18, PlayArea)]);
         using (var dump = run.Dump())
         {
             Assert.False(Active(dump, "Loading"));
@@ -111,7 +106,7 @@ public class MainScreenWindowTests
             p.SetInt("hg", 40);
             p.SetFloat("experience", 500f);
         });
-        var run = Run("shell-reset", 170, data, [Click(5, SettingsButton), Click(15, ResetButton), Click(25, ConfirmButton)]);
+        var run = Run("shell-reset", 170, data, [Click(5, Control(data, "SettingsButton")), Click(15, Control(data, "ResetButton")), Click(25, Control(data, "ConfirmButton"))]);
 
         using var dump = run.Dump();
         Assert.True(Active(dump, "ResetGamePanel"));
@@ -126,7 +121,7 @@ public class MainScreenWindowTests
     public void The_settings_switch_music_off_and_keep_sounds_on()
     {
         var data = Seeded(_ => { });
-        var run = Run("shell-settings", 45, data, [Click(5, SettingsButton), Click(15, MusicSwitch)]);
+        var run = Run("shell-settings", 45, data, [Click(5, Control(data, "SettingsButton")), Click(15, Control(data, "MusicSwitch"))]);
 
         using var dump = run.Dump();
         Assert.True(Active(dump, "SettingsPanel"));
@@ -145,7 +140,7 @@ public class MainScreenWindowTests
     public void Space_works_like_a_tap_and_Escape_closes_the_popup_on_top()
     {
         var data = Seeded(_ => { });
-        var run = Run("shell-keys", 40, data, ["frame 5 key Space", "frame 9 key Space", Click(15, SettingsButton), "frame 22 key Space", "frame 26 key Escape"]);
+        var run = Run("shell-keys", 40, data, ["frame 5 key Space", "frame 9 key Space", Click(15, Control(data, "SettingsButton")), "frame 22 key Space", "frame 26 key Escape"]);
 
         using var dump = run.Dump();
         Assert.Equal("EXP 2 / 10", dump.Label("ExpSliderText"));
@@ -170,6 +165,8 @@ public class MainScreenWindowTests
         seed(prefs);
         return data;
     }
+
+    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
 
     private static string Click(int frame, Vector2 fromCentre)
     {

@@ -1,0 +1,33 @@
+using System.Numerics;
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Tweening;
+using HundredDays.Engine.Ui;
+
+namespace HundredDays.Game.Shell;
+
+/// <summary>
+/// The flight of a pooled gain effect: from its parent's origin up to a height, ease in, then off and
+/// back to its pool. It fades over the end of the flight, so a burst of taps leaves no stack behind.
+/// </summary>
+internal static class GainFlight
+{
+    public const float Seconds = 1f;
+    private const float FadeSeconds = 0.35f;
+
+    public static void Fly(Component fx, float height, Action? onDone)
+    {
+        fx.transform.localPosition = Vector3.Zero;
+        fx.gameObject.SetActive(true);
+        if (fx.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.alpha = 1f;
+            Tweens.To(fx, () => group.alpha, a => group.alpha = a, 0f, FadeSeconds).SetDelay(Seconds - FadeSeconds).SetEase(Ease.Linear);
+        }
+
+        fx.transform.DOLocalMoveY(height, Seconds).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            fx.gameObject.SetActive(false);
+            onDone?.Invoke();
+        });
+    }
+}

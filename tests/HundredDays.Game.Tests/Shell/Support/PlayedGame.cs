@@ -1,0 +1,99 @@
+using System.Numerics;
+using HundredDays.Engine.Host;
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Storage;
+using HundredDays.Engine.Testing;
+using HundredDays.Engine.Ui;
+using HundredDays.Game.Art;
+using HundredDays.Game.Core;
+using HundredDays.Game.Main;
+using HundredDays.Game.Shell;
+using HundredDays.Game.Startup;
+using FreshGame = HundredDays.Game.Tests.Core.Support.FreshGame;
+using RecordingSound = HundredDays.Game.Tests.Core.Support.RecordingSound;
+
+namespace HundredDays.Game.Tests.Shell.Support;
+
+/// <summary>
+/// The real game scene on the headless host, over a fresh in-memory store: built, loaded and one
+/// frame in. The welcome card is dismissed in advance unless a test asks for a first visit.
+/// </summary>
+internal sealed class PlayedGame
+{
+    // Drawing the art is the slow part; every test looks at the same pictures.
+    private static readonly GameArt SharedArt = new();
+
+    private PlayedGame(FreshGame game, TestHost host)
+    {
+        Game = game;
+        Host = host;
+        Ui = host.Host.Scenes.FindFirstObjectOfType<UIManager>()!;
+        Manager = host.Host.Scenes.FindFirstObjectOfType<GameManager>()!;
+        Main = Ui.mainPanel!;
+    }
+
+    /// <summary>A point of the play area that no widget covers.</summary>
+    public static Vector2 PlayArea => KeyboardShortcuts.PlayAreaPoint;
+
+    public FreshGame Game { get; }
+
+    public TestHost Host { get; }
+
+    public UIManager Ui { get; }
+
+    public GameManager Manager { get; }
+
+    public MainPanel Main { get; }
+
+    public RecordingSound Sound => Game.Sound;
+
+    public GameArt Art => SharedArt;
+
+    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false)
+    {
+        var game = FreshGame.Start(
+            (prefs, keys) =>
+            {
+                if (!firstVisit)
+                {
+                    prefs.SetInt(keys.firstLoading, 1);
+                }
+
+                seed?.Invoke(prefs, keys);
+            },
+            load: false);
+        var host = new TestHost(new HostOptions { Sound = game.Sound, RandomSeed = 3 });
+        var first = GameBootstrap.Install(host.Host, game.Prefs, game.Date, SharedArt);
+        host.Host.Scenes.LoadScene(first);
+        host.Step();
+        return new PlayedGame(game, host);
+    }
+
+    /// <summary>A touch on the play area, then the fixed steps that carry out the work it queued.</summary>
+    public void TapPlayArea(int fixedSteps = 1)
+    {
+        Host.PointerDown(PlayArea);
+        Host.StepFixed();
+        Host.PointerUp(PlayArea);
+        Host.StepFixed(fixedSteps);
+    }
+
+    /// <summary>The scene's registry of named controls.</summary>
+    public ControlRegistry Controls => Ui.GetComponent<ControlRegistry>()!;
+
+    /// <summary>Clicks a registered control, as the tutorial and the window tests name them.</summary>
+    public void Click(string name) => Host.Click(Controls[name]);
+
+    public GameObject Find(string name) => Host.Find(name);
+
+    public T Get<T>(string name)
+        where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"'{name}' has no {typeof(T).Name}");
+
+    /// <summary>The label on the named object or the first one below it.</summary>
+    public string Text(string name) => Host.Label(name);
+
+    /// <summary>The gain effects in flight now.</summary>
+    public int FlyingGains => Main.ClickParent!.gameObject.GetComponentsInChildren<AddExpFX>().Count;
+
+    public int Rewards => Ui.rewardParent!.gameObject.GetComponentsInChildren<RewardFX>(includeInactive: true).Count;
+}

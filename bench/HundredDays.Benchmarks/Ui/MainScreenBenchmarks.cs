@@ -4,8 +4,8 @@ using HundredDays.Engine.Testing;
 using HundredDays.Engine.Timing;
 using HundredDays.Game.Art;
 using HundredDays.Game.Core;
-using HundredDays.Game.Startup;
 using HundredDays.Game.Shell;
+using HundredDays.Game.Startup;
 
 namespace HundredDays.Benchmarks.Ui;
 

@@ -2,8 +2,8 @@ using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
-using HundredDays.Game.Shell;
 using HundredDays.Game.Core.Outlets;
+using HundredDays.Game.Shell;
 
 namespace HundredDays.Game.Main;
 

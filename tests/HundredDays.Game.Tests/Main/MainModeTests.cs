@@ -1,8 +1,8 @@
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
-using HundredDays.Game.Tests.Shell.Support;
 using HundredDays.Game.Shell;
+using HundredDays.Game.Tests.Shell.Support;
 
 namespace HundredDays.Game.Tests.Main;
 

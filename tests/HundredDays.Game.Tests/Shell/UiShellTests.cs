@@ -6,8 +6,8 @@ using HundredDays.Engine.Timing;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 using HundredDays.Game.Services;
-using HundredDays.Game.Tests.Shell.Support;
 using HundredDays.Game.Shell;
+using HundredDays.Game.Tests.Shell.Support;
 
 namespace HundredDays.Game.Tests.Shell;
 

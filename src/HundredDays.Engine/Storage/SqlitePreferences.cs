@@ -1,3 +1,4 @@
+using HundredDays.Engine.Timing;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -49,7 +50,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             var connectionString = ConnectionString(SqliteOpenMode.ReadWriteCreate);
             if (!TryOpen(connectionString, out connection!, out values!, out var damage))
             {
-                RecoveredFrom = DamagedStoreFiles.MoveAside(DatabasePath, time ?? TimeProvider.System);
+                RecoveredFrom = DamagedStoreFiles.MoveAside(DatabasePath, time ?? SystemLocalDate.MachineTime);
                 StorageLog.Recovered(this.logger, RecoveredFrom, damage);
                 if (!TryOpen(connectionString, out connection!, out values!, out damage))
                 {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace HundredDays.Game.Core;
 
 // Listeners add themselves when created and remove themselves when destroyed.
@@ -25,17 +27,15 @@ public static partial class GameData
     /// <summary>Drops every listener of every event.</summary>
     public static void ClearListeners()
     {
-        foreach (var e in new[]
-        {
-            MoneyChanged, WorkLevelChanged, LiveLevelChanged, AutoClickLevelChanged, AutoLiveLevelChanged,
-            MainTapPowerChanged, LiveTapPowerChanged, SettingsChanged, TripleTick, AutoPrintTick,
-            PrinterChanged, PrinterOwnedChanged, PiggyBankChanged, PlayerLevelChanged,
-        })
+        foreach (var e in AllEvents())
         {
             e.Clear();
         }
-
-        ItemBought.Clear();
-        AppearanceChanged.Clear();
     }
+
+    /// <summary>Every change event of the record, found by type, so an event added later is never left out.</summary>
+    internal static IEnumerable<IGameEvent> AllEvents() =>
+        typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => typeof(IGameEvent).IsAssignableFrom(f.FieldType))
+            .Select(f => (IGameEvent)f.GetValue(null)!);
 }

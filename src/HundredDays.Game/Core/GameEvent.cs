@@ -4,7 +4,7 @@ namespace HundredDays.Game.Core;
 /// A change event: callbacks run synchronously in the order they were added. A callback added or
 /// removed while the event fires takes effect from the next firing.
 /// </summary>
-public sealed class GameEvent
+public sealed class GameEvent : IGameEvent
 {
     private Action[] handlers = [];
 
@@ -41,7 +41,9 @@ public sealed class GameEvent
 
     public void RemoveListener(Action handler) => Remove(handler);
 
-    internal void Clear() => handlers = [];
+    void IGameEvent.Clear() => handlers = [];
+
+    IEnumerable<Delegate> IGameEvent.Listeners => handlers;
 
     public static GameEvent operator +(GameEvent e, Action handler)
     {

@@ -1,7 +1,7 @@
 namespace HundredDays.Game.Core;
 
 /// <summary>A change event with one argument; same ordering rules as <see cref="GameEvent"/>.</summary>
-public sealed class GameEvent<T>
+public sealed class GameEvent<T> : IGameEvent
 {
     private Action<T>[] handlers = [];
 
@@ -36,7 +36,9 @@ public sealed class GameEvent<T>
 
     public void RemoveListener(Action<T> handler) => Remove(handler);
 
-    internal void Clear() => handlers = [];
+    void IGameEvent.Clear() => handlers = [];
+
+    IEnumerable<Delegate> IGameEvent.Listeners => handlers;
 
     public static GameEvent<T> operator +(GameEvent<T> e, Action<T> handler)
     {

@@ -1,0 +1,23 @@
+using HundredDays.Game.Tests.Shell.Support;
+
+namespace HundredDays.Game.Tests.Shell;
+
+/// <summary>Every panel that listens to the game state stops listening when it is destroyed.</summary>
+public class ListenerTests
+{
+    // A popup's components are created the first time it opens, so those are opened first.
+    [Theory]
+    [InlineData("MainPanel", null)]
+    [InlineData("SettingsPanel", "SettingsButton")]
+    [InlineData("Canvas", "SettingsButton")]
+    public void Destroying_a_feature_leaves_no_listener_on_the_game_state(string root, string? opener)
+    {
+        var game = PlayedGame.Start();
+        if (opener is not null)
+        {
+            game.Click(opener);
+        }
+
+        Listeners.AssertReleasedOnDestroy(game.Host, game.Find(root));
+    }
+}

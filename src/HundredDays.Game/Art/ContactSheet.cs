@@ -21,7 +21,10 @@ public static class ContactSheet
 
     public static void Write(string path) => PngEncoder.Write(path, Build(new GameArt()));
 
-    public static PixelImage Build(GameArt art)
+    public static PixelImage Build(GameArt art) => Draw(Lay(art));
+
+    /// <summary>Where every sprite goes on the sheet: each one a labelled cell, under its section's title.</summary>
+    public static SheetLayout Lay(GameArt art)
     {
         var sections = new List<(string Title, List<(string Label, PixelImage Image)> Items)>
         {
@@ -83,9 +86,17 @@ public static class ContactSheet
             y += rowHeight + (Gap * 2);
         }
 
-        var sheet = new PixelImage(SheetWidth, y + Margin);
+        return new SheetLayout(SheetWidth, y + Margin, placed);
+    }
+
+    /// <summary>The colour behind a cell's picture, so an empty cell is one of this colour only.</summary>
+    public static Color32 CellBackground => CellBack;
+
+    private static PixelImage Draw(SheetLayout layout)
+    {
+        var sheet = new PixelImage(layout.Width, layout.Height);
         Fill(sheet, 0, 0, sheet.Width, sheet.Height, Back);
-        foreach (var (px, py, text, image) in placed)
+        foreach (var (px, py, text, image) in layout.Items)
         {
             if (image is null)
             {
@@ -153,4 +164,11 @@ public static class ContactSheet
             }
         }
     }
+}
+
+/// <summary>The size of a contact sheet and what stands where on it: titles (no image) and sprite cells.</summary>
+public sealed record SheetLayout(int Width, int Height, IReadOnlyList<(int X, int Y, string Text, PixelImage? Image)> Items)
+{
+    public IEnumerable<(int X, int Y, string Text, PixelImage Image)> Cells =>
+        Items.Where(i => i.Image is not null).Select(i => (i.X, i.Y, i.Text, i.Image!));
 }

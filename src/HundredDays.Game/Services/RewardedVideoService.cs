@@ -17,8 +17,9 @@ public sealed class RewardedVideoService : Component, IAdInitListener
 
     public static RewardedVideoService? instance;
 
-    // The host the latest service lived on, so Instance can look for a successor there.
-    private static GameHost? lastHost;
+    // The host the latest service lived on, so Instance can look for a successor there; held weakly,
+    // so a host whose game has ended (a finished test, a closed window) can be let go.
+    private static WeakReference<GameHost>? lastHost;
 
     // The build's defaults, there from construction; the host's settings replace them when created.
     private static readonly AdSettings BuildDefaults = new();
@@ -38,7 +39,9 @@ public sealed class RewardedVideoService : Component, IAdInitListener
         {
             if (instance is null || instance.IsDestroyed)
             {
-                instance = lastHost?.Scenes.FindFirstObjectOfType<RewardedVideoService>();
+                instance = lastHost is not null && lastHost.TryGetTarget(out var host)
+                    ? host.Scenes.FindFirstObjectOfType<RewardedVideoService>()
+                    : null;
             }
 
             return instance;
@@ -82,7 +85,7 @@ public sealed class RewardedVideoService : Component, IAdInitListener
     protected override void Awake()
     {
         instance = this;
-        lastHost = Host;
+        lastHost = new WeakReference<GameHost>(Host);
         var settings = Host.Services.Get<AdSettings>() ?? new AdSettings();
         appId = settings.AppId;
         appKey = settings.AppKey;

@@ -1,6 +1,7 @@
 using HundredDays.Engine.Audio;
 using HundredDays.Engine.Logging;
 using HundredDays.Engine.Randomness;
+using HundredDays.Engine.Testing;
 
 namespace HundredDays.Engine.Tests.Audio;
 

@@ -1,4 +1,5 @@
 using HundredDays.Engine.Storage;
+using HundredDays.Engine.Testing;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
@@ -22,14 +23,14 @@ public sealed class DamagedStoreTests : IDisposable
     {
         Damage(damage);
         var original = File.ReadAllBytes(folder.Db);
-        var log = new ListLogger();
+        var log = new RecordingLogger();
 
         using (var store = new SqlitePreferences(folder.Db, Time, log))
         {
             Assert.Equal(MovedName, store.RecoveredFrom);
             Assert.Equal(original, File.ReadAllBytes(MovedName));
             Assert.Equal(0, store.Count);
-            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(MovedName, StringComparison.Ordinal));
+            Assert.Contains(log.Entries, l => l.Level == LogLevel.Warning && l.Message.Contains(MovedName, StringComparison.Ordinal));
             store.SetInt("money", 500);
         }
 

@@ -67,7 +67,7 @@ public class TweenLifetimeTests
     [Fact]
     public void A_failing_tween_in_the_game_is_logged_and_killed_and_the_others_go_on()
     {
-        var logger = new ListLogger();
+        var logger = new RecordingLogger();
         var clock = new ManualClock();
         var game = new GameHost(clock, new HostOptions { Logger = logger });
         var widget = new GameObject("widget", game.Scenes.CreateScene("game")).AddComponent<Swatch>();
@@ -121,23 +121,5 @@ public class TweenLifetimeTests
         public ColorF color { get; set; }
 
         public string text { get; set; } = "";
-    }
-
-    private sealed class ListLogger : ILogger
-    {
-        public List<Exception> Errors { get; } = [];
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
-        {
-            if (logLevel >= LogLevel.Error && exception is not null)
-            {
-                Errors.Add(exception);
-            }
-        }
     }
 }

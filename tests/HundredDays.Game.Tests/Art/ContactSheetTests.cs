@@ -3,41 +3,56 @@ using HundredDays.Game.Art;
 
 namespace HundredDays.Game.Tests.Art;
 
-public class ContactSheetTests
+public sealed class ContactSheetTests : IDisposable
 {
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("hd-contact-sheet-");
+
     [Fact]
-    public void Writes_the_contact_sheet_and_large_samples_to_artifacts()
+    public void Every_sprite_gets_a_cell_on_the_sheet_with_something_drawn_in_it()
     {
-        var dir = ArtifactsDir();
-        var path = Path.Combine(dir, "contact-sheet.png");
         var art = new GameArt();
-        PngEncoder.Write(path, ContactSheet.Build(art));
+        var layout = ContactSheet.Lay(art);
+        var sheet = ContactSheet.Build(art);
+        var cells = layout.Cells.ToList();
 
-        // A few pieces at full size, to judge them as the player sees them.
-        PngEncoder.Write(Path.Combine(dir, "art-clothing-3.png"), art.Clothing(3).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-scene-3.png"), art.Scene(3).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-picture-1-0.png"), art.Picture(1, 0).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-picture-4-3.png"), art.Picture(4, 3).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-clothing-9.png"), art.Clothing(9).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-scene-10.png"), art.Scene(10).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-intro-2.png"), art.Intro(2).Image);
-        PngEncoder.Write(Path.Combine(dir, "art-printer-4.png"), art.Printer(4).Image);
+        Assert.Equal((layout.Width, layout.Height), (sheet.Width, sheet.Height));
+        var pictures = Enumerable.Range(0, GameArt.PrinterCount).Sum(art.PictureCount);
+        var kit = art.Ui.All.Sum(s => s.IsSliced ? 2 : 1);
+        Assert.Equal(GameArt.ClothingCount + GameArt.SceneCount + GameArt.PrinterCount + pictures + Enum.GetValues<IconKind>().Length + kit + GameArt.IntroCount + 2, cells.Count);
+        Assert.All(cells, c =>
+        {
+            Assert.InRange(c.X + c.Image.Width, 1, sheet.Width);
+            Assert.InRange(c.Y + c.Image.Height, 1, sheet.Height);
+            Assert.True(HasInk(sheet, c.X, c.Y, c.Image.Width, c.Image.Height), $"the cell of {c.Text} is empty");
+        });
 
-        Assert.True(new FileInfo(path).Length > 100_000);
+        var path = Path.Combine(folder.FullName, "contact-sheet.png");
+        PngEncoder.Write(path, sheet);
+        Assert.Equal((sheet.Width, sheet.Height), PngSize(path));
     }
 
-    internal static string ArtifactsDir()
+    public void Dispose() => folder.Delete(recursive: true);
+
+    private static bool HasInk(PixelImage sheet, int x, int y, int w, int h)
     {
-        // The repository root is the first parent that holds the solution.
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "HundredDays.sln")))
+        for (var j = y; j < y + h; j++)
         {
-            dir = dir.Parent;
+            for (var i = x; i < x + w; i++)
+            {
+                if (sheet.GetPixel(i, j) != ContactSheet.CellBackground)
+                {
+                    return true;
+                }
+            }
         }
 
-        var root = dir?.FullName ?? AppContext.BaseDirectory;
-        var artifacts = Path.Combine(root, "artifacts");
-        Directory.CreateDirectory(artifacts);
-        return artifacts;
+        return false;
+    }
+
+    // The width and height stand big-endian right after the signature and the header chunk's name.
+    private static (int Width, int Height) PngSize(string path)
+    {
+        var head = File.ReadAllBytes(path).AsSpan(16, 8);
+        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head[4..]));
     }
 }

@@ -48,7 +48,7 @@ public class DesktopAdvertisingSdkTests
         service.ShowRewardedVideo(() => ran.Add("bonus"));
         host.Step(5);
 
-        Assert.Contains(log.Lines, l => l.StartsWith(RewardedVideoService.InitFailedLogPrefix, StringComparison.Ordinal));
+        Assert.Contains(log.Messages, l => l.StartsWith(RewardedVideoService.InitFailedLogPrefix, StringComparison.Ordinal));
         Assert.Null(Overlay(service));
         Assert.Empty(ran);
     }
@@ -71,7 +71,7 @@ public class DesktopAdvertisingSdkTests
         Assert.Equal(["bonus"], ran);
         Assert.Null(Overlay(service));
         Assert.Throws<InvalidOperationException>(() => host.Find(SponsorBreakOverlay.ObjectName));
-        Assert.Contains(log.Lines, l => l.StartsWith(RewardedVideoService.RewardLogPrefix, StringComparison.Ordinal) && l.Contains("\"placement_id\":\"p\"", StringComparison.Ordinal));
+        Assert.Contains(log.Messages, l => l.StartsWith(RewardedVideoService.RewardLogPrefix, StringComparison.Ordinal) && l.Contains("\"placement_id\":\"p\"", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -140,6 +140,6 @@ public class DesktopAdvertisingSdkTests
 
         Assert.Null(Overlay(service));
         Assert.Empty(ran);
-        Assert.Contains(log.Lines, l => l.StartsWith(DesktopAdvertisingSdk.LogPrefix + "no fill", StringComparison.Ordinal));
+        Assert.Contains(log.Messages, l => l.StartsWith(DesktopAdvertisingSdk.LogPrefix + "no fill", StringComparison.Ordinal));
     }
 }

@@ -88,7 +88,7 @@ public class RewardedVideoServiceTests
 
         sdk.Grant();
 
-        var line = Assert.Single(log.Lines, l => l.StartsWith(RewardedVideoService.RewardLogPrefix, StringComparison.Ordinal));
+        var line = Assert.Single(log.Messages, l => l.StartsWith(RewardedVideoService.RewardLogPrefix, StringComparison.Ordinal));
         Assert.Equal("1", AdJson.Read(line[RewardedVideoService.RewardLogPrefix.Length..])["grant"]);
         Assert.Null(service.pendingCallback);
     }
@@ -100,7 +100,7 @@ public class RewardedVideoServiceTests
         service.ShowRewardedVideo(() => ran.Add("bonus"));
         sdk.Grant(); // no one listens
 
-        Assert.Contains(RewardedVideoService.InitFailedLogPrefix + "network down", log.Lines);
+        Assert.Contains(RewardedVideoService.InitFailedLogPrefix + "network down", log.Messages);
         Assert.Equal(0, sdk.Subscriptions);
         Assert.Empty(sdk.AutoLoads);
         Assert.Single(sdk.Shows);

@@ -1,4 +1,6 @@
-namespace HundredDays.Engine.Audio;
+using HundredDays.Engine.Audio;
+
+namespace HundredDays.Engine.Testing;
 
 /// <summary>
 /// Remembers what it was asked to play, in order, as short lines ("effect click", "music theme loop",

@@ -9,6 +9,9 @@ internal static class StoryContent
     /// <summary>The reader has three option buttons.</summary>
     public const int buttonCount = 3;
 
+    /// <summary>The reward a writer puts on a choice that gives nothing.</summary>
+    public const string nothing = "nothing";
+
     public static readonly IReadOnlyList<string> titles = StringTable.Shared.List("story.chapterTitles");
 
     private static IReadOnlyList<ChapterText>? chapters;

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using HundredDays.Engine.Rendering;
 using HundredDays.Game.Core;
 using HundredDays.Game.Story;
 
@@ -99,9 +100,82 @@ public sealed class StoryContentTests
         });
     }
 
+    [Fact]
+    public void Every_shipped_chapter_passes_the_content_check()
+    {
+        var problems = Enumerable.Range(1, StoryContent.titles.Count)
+            .SelectMany(c => ChapterCheck.Problems(ChapterSource.Load(c)!, ChapterFormat.Shared).Select(p => $"chapter {c}: {p}"))
+            .ToArray();
+
+        Assert.True(problems.Length == 0, string.Join('\n', problems));
+    }
+
+    // Each trap next to the same text written correctly, so the check is shown to catch the slip and
+    // nothing else. The comment says what the reader would make of the slip.
+    [Theory]
+    // the block fails: no choices and no continue button
+    [InlineData("A.\n---\nGo | +1 Craft\nStay | nothing\n---\nB.", "A.\n---\n\nGo | +1 Craft\nStay | nothing\n---\nB.", "blank line")]
+    [InlineData("A.\n---\nGo | +1 Craft\nStay | nothing\n---\nB.", "A.\n---\nGo | +1 Craft\n\nStay | nothing\n---\nB.", "blank line")]
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n---\nGo | +1 Craft\n\n---\nB.", "blank line")]
+    // a line break after a last choice at the end of the file is a blank choice too
+    [InlineData("A.\n---\nGo | +1 Craft", "A.\n---\nGo | +1 Craft\n", "blank line")]
+    // the choices are typed out as prose
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n--- \nGo | +1 Craft\n---\nB.", "not exactly '---'")]
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n---\nGo | +1 Craft\n ---\nB.", "not exactly '---'")]
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n----\nGo | +1 Craft\n---\nB.", "not exactly '---'")]
+    // a gain becomes a loss
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n---\nGo | +1 well-earned Craft\n---\nB.", "not its sign")]
+    [InlineData("A.\n---\nGo | +2 Spark, -1 Craft\n---\nB.", "A.\n---\nGo | +2 Spark -1 Craft\n---\nB.", "not its sign")]
+    // a reward of nothing, a requirement every stat meets
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n---\nGo | +1 craft\n---\nB.", "names no stat")]
+    [InlineData("A.\n---\nGo | +1 Craft | Craft 40\n---\nB.", "A.\n---\nGo | +1 Craft | craft 40\n---\nB.", "names no stat")]
+    [InlineData("A.\n---\nGo | +1 Heart and Spark\n---\nB.", "A.\n---\nGo | +1 Heart and SPARK\n---\nB.", "names no stat")]
+    // a choice without its reward field fails the block
+    [InlineData("A.\n---\nGo | +1 Craft\n---\nB.", "A.\n---\nGo +1 Craft\n---\nB.", "no ' | '")]
+    public void The_content_check_rejects_each_slip_the_format_reads_quietly(string clean, string slipped, string problem)
+    {
+        var format = ChapterFormat.Shared;
+
+        Assert.Empty(ChapterCheck.Problems(clean, format));
+        Assert.Contains(ChapterCheck.Problems(slipped, format), p => p.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_choice_label_with_its_requirement_fits_one_line_of_a_button()
+    {
+        // A choice button on the 1080-wide canvas is about 900 units wide; with 40 units of padding each
+        // side its label has 820 units at the reader's 40-unit text. A choice the stats do not yet allow
+        // shows, after its label, the requirement of every stat still short, " (Craft 42)" each.
+        const float fontSize = 40f;
+        const float room = 900f - (2 * 40f);
+        var format = ChapterFormat.Shared;
+        var names = new[] { (StoryStat.hg, "hg"), (StoryStat.ml, "ml"), (StoryStat.qs, "qs") };
+        var labels = StoryContent.Chapters
+            .SelectMany(text => text.optionBlocks.SelectMany(b => ChapterParser.ParseBlock(b, StoryContent.buttonCount, format).choices))
+            .Select(c => c.label + string.Concat(names
+                .Where(n => c.requirement is { } need && need.Names(n.Item1))
+                .Select(n => $" ({table["story.statNames." + n.Item2]} {c.requirement!.Value.value})")));
+
+        Assert.All(labels, label => Assert.True(
+            ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: false) <= room,
+            $"'{label}' is {ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: false):0} units wide"));
+    }
+
+    [Fact]
+    public void Every_chapter_offers_at_least_one_choice_that_changes_something()
+    {
+        Assert.All(StoryContent.Chapters.Select((text, i) => (text, chapter: i + 1)), c => Assert.True(
+            c.text.optionBlocks.Any(b =>
+            {
+                var choices = ChapterParser.ParseBlock(b, StoryContent.buttonCount).choices;
+                return choices.Count > 1 && choices.Select(x => x.reward).Distinct().Count() > 1;
+            }),
+            $"chapter {c.chapter} has no choice between different outcomes"));
+    }
+
     private static (int hg, int ml, int qs) ReadReward(string text, int chapter)
     {
-        if (text == "nothing")
+        if (text == StoryContent.nothing)
         {
             return (0, 0, 0);
         }

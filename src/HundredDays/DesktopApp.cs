@@ -15,7 +15,8 @@ using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
 using Microsoft.Extensions.Logging;
-using Raylib_cs;
+using SDL;
+using Silk.NET.OpenGL;
 
 namespace HundredDays;
 
@@ -62,49 +63,36 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
     private int RunWindow(SqlitePreferences prefs, WindowInput input, DateTime processStart)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var placement = WindowPlacement.Load(placementPath);
-        Raylib.InitWindow(placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, options.WindowTitle);
-        if (!Raylib.IsWindowReady())
+        using var window = SdlWindow.Open(options.WindowTitle, placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, out var problem);
+        if (window is null)
         {
-            log.LogError("window: could not open a window (is there a display?)");
+            log.LogError("window: {Problem}", problem);
+            Console.Error.WriteLine($"hundred-days: {problem}");
             return 1;
         }
 
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        placement = RestorePlacement(placement);
+        placement = RestorePlacement(window, placement);
+        window.SetVsync(options.TargetFps > 0);
+        window.Show();
+        window.StartTextInput();
 
-        var content = Path.Combine(AppContext.BaseDirectory, "Content");
-        var fonts = FontSet.Load(GlyphSet.Build(GlyphSet.ContentTexts(content)), logs.CreateLogger("font"));
-        var textures = new TextureCache();
-        var shaders = new ShaderLibrary(logs.CreateLogger("shader"));
-        var backend = options.Silent ? null : RaylibAudioBackend.TryOpen(logs.CreateLogger("audio"), Environment.GetEnvironmentVariable);
+        var gl = GL.GetApi(SdlWindow.GetProcAddress);
+        var fonts = FontSet.Load(logs.CreateLogger("font"));
+        using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
+        using var renderer = new DrawListRenderer(gl, fonts, shaders);
+        // GPU and audio resources go before the window and its GL context do.
+        using var backend = options.Silent ? null : SdlAudioBackend.TryOpen(logs.CreateLogger("audio"), Environment.GetEnvironmentVariable);
         if (options.Silent)
         {
             logs.CreateLogger("audio").LogInformation("audio: silent by setting");
         }
 
-        try
-        {
-            return Loop(new DrawListRenderer(fonts, textures, shaders), fonts, backend, prefs, placement, placementPath, input, processStart);
-        }
-        finally
-        {
-            // GPU and audio resources go before the window and its GL context do.
-            backend?.Dispose();
-            shaders.Dispose();
-            textures.Dispose();
-            fonts.Dispose();
-            Raylib.CloseWindow();
-        }
+        return Loop(window, gl, renderer, fonts, backend, prefs, placement, placementPath, input, processStart);
     }
 
-    private int Loop(DrawListRenderer renderer, FontSet fonts, RaylibAudioBackend? backend, SqlitePreferences prefs, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
+    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, FontSet fonts, SdlAudioBackend? backend, SqlitePreferences prefs, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
     {
-
         var library = new SoundLibrary();
         // The sounds are made once the first frame is up, so their synthesis does not compete with
         // building the first scene; music asked for before then starts when they arrive.
@@ -133,16 +121,25 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
         // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
         var stats = options.FrameStats ? new FrameStats() : null;
+        var intervals = options.FrameStats ? new FrameStats() : null;
         var firstFrameMillis = 0.0;
-        var frameWatch = new Stopwatch();
+        var pacer = new FramePacer(options.TargetFps, window.SwapIntervalAccepted);
+        var time = Stopwatch.StartNew();
         var frame = 0;
         var framesLeftAfterStop = FramesAfterStop;
-        while (!Raylib.WindowShouldClose() && (!stopRequested || framesLeftAfterStop-- > 0))
+        var lastStart = 0.0;
+        pacer.Begin(0);
+        while (!input.QuitRequested && (!stopRequested || framesLeftAfterStop-- > 0))
         {
-            frameWatch.Restart();
+            var start = time.Elapsed.TotalSeconds;
+            if (frame > 0)
+            {
+                intervals?.Add((start - lastStart) * 1000.0);
+            }
+
+            lastStart = start;
             frame++;
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            input.Feed(host.Input, box, frame);
+            input.Poll(host.Input, window, frame);
             if (clock is ManualClock manual)
             {
                 manual.Advance(options.FrameTime);
@@ -153,16 +150,15 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             sound.Update();
 
             var last = options.Frames > 0 && frame >= options.Frames;
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(DrawListRenderer.Bars);
-            renderer.Draw(host.DrawList, box);
+            var (width, height) = window.PixelSize;
+            renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height);
             if (last && options.Screenshot is not null)
             {
-                SaveScreenshot(options.Screenshot);
+                SaveScreenshot(gl, width, height, options.Screenshot);
             }
 
-            Raylib.EndDrawing();
-            stats?.Add(frameWatch.Elapsed.TotalMilliseconds);
+            window.Swap();
+            stats?.Add((time.Elapsed.TotalSeconds - start) * 1000.0);
             if (frame == 1)
             {
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
@@ -172,7 +168,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
             if (frame % 30 == 0)
             {
-                placement = RememberPlacement(placement, placementPath);
+                placement = RememberPlacement(window, placement, placementPath);
             }
 
             if (last)
@@ -180,20 +176,19 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
                 break;
             }
 
-            Pace(frameWatch);
+            Wait(time, pacer.WaitAfterPresent(time.Elapsed.TotalSeconds));
         }
 
         // Closed before the requested frame: the screenshot still shows the last state.
         if (options.Screenshot is not null && (options.Frames == 0 || frame < options.Frames))
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(DrawListRenderer.Bars);
-            renderer.Draw(host.DrawList, Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            SaveScreenshot(options.Screenshot);
-            Raylib.EndDrawing();
+            var (width, height) = window.PixelSize;
+            renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height);
+            SaveScreenshot(gl, width, height, options.Screenshot);
+            window.Swap();
         }
 
-        RememberPlacement(placement, placementPath);
+        RememberPlacement(window, placement, placementPath);
         if (options.DumpScene is not null)
         {
             SceneDumpFile.Write(options.DumpScene, host.Scenes.LoadedScenes);
@@ -202,67 +197,72 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         if (stats is not null)
         {
             Console.Out.WriteLine(stats.Summary(firstFrameMillis));
+            Console.Out.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}"));
         }
 
         return 0;
     }
 
-    private void Pace(Stopwatch frameWatch)
+    /// <summary>
+    /// Waits <paramref name="seconds"/>: SDL's precise delay for all but the last millisecond, then a
+    /// short spin, since a sleep can overshoot by more than that.
+    /// </summary>
+    private static void Wait(Stopwatch time, double seconds)
     {
-        if (options.TargetFps <= 0)
+        if (seconds <= 0)
         {
             return;
         }
 
-        var left = (1.0 / options.TargetFps) - frameWatch.Elapsed.TotalSeconds;
-        if (left > 0)
+        var until = time.Elapsed.TotalSeconds + seconds;
+        const double spin = 0.001;
+        if (seconds > spin)
         {
-            Raylib.WaitTime(left);
+            SDL3.SDL_DelayPrecise((ulong)((seconds - spin) * 1e9));
+        }
+
+        while (time.Elapsed.TotalSeconds < until)
+        {
+            Thread.SpinWait(20);
         }
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(GL gl, int width, int height, string path)
     {
-        // Software GL swaps by copying, so the back buffer is read before the swap, after the
-        // batch of this frame has been sent.
-        Rlgl.DrawRenderBatchActive();
-        OutputFile.CreateFolderOf(path);
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
+            OutputFile.CreateFolderOf(path);
+            Screenshot.Save(gl, width, height, path);
             log.LogInformation("window: screenshot {Path}", path);
         }
-        else
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.LogError("window: could not write the screenshot {Path}", path);
+            log.LogError("window: could not write the screenshot {Path}: {Message}", path, e.Message);
         }
     }
 
-    private static WindowPlacement? RestorePlacement(WindowPlacement? stored)
+    private static WindowPlacement? RestorePlacement(SdlWindow window, WindowPlacement? stored)
     {
         if (stored is null)
         {
             return null;
         }
 
-        var monitor = Raylib.GetCurrentMonitor();
-        var fitted = stored.FitTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (fitted.Width != Raylib.GetScreenWidth() || fitted.Height != Raylib.GetScreenHeight())
-        {
-            Raylib.SetWindowSize(fitted.Width, fitted.Height);
-        }
-
-        Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        var (screenWidth, screenHeight) = window.ScreenSize;
+        var fitted = stored.FitTo(screenWidth, screenHeight);
+        window.Place(fitted);
         return fitted;
     }
 
-    private WindowPlacement RememberPlacement(WindowPlacement? saved, string path)
+    private WindowPlacement RememberPlacement(SdlWindow window, WindowPlacement? saved, string path)
     {
-        var at = Raylib.GetWindowPosition();
-        var now = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        if (now == saved || Raylib.IsWindowMinimized())
+        var (x, y) = window.Position;
+        var (w, h) = window.Size;
+        var now = new WindowPlacement(x, y, w, h);
+        // Full screen and minimised are moments, not a placement: the windowed one is kept.
+        if (now == saved || window.IsMinimized || window.IsFullscreen)
         {
             return saved ?? now;
         }

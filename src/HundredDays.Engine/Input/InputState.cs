@@ -1,22 +1,33 @@
 using System.Numerics;
+using System.Text;
 
 namespace HundredDays.Engine.Input;
 
 /// <summary>
-/// The pointers and keys of the current frame. A backend (the window, a test host, a replayed script)
-/// reports what is down with <see cref="SetPointer"/> and <see cref="SetKey"/> before each frame; the host
-/// then calls <see cref="BeginFrame"/>, which works out phases: a finger that went down and up between
-/// two frames still shows as one began touch, then ended on the next frame.
+/// The pointers, keys and typed text of the current frame. A backend (the window, a test host, a
+/// replayed script) reports events in the order they happened with <see cref="SetPointer"/>,
+/// <see cref="SetKey"/> and <see cref="AddText"/> before each frame; the host then calls
+/// <see cref="BeginFrame"/>, which turns them into this frame's touches, key presses and text.
+/// <para>
+/// No press is lost, however quickly it comes: each finger has a queue of reported presses and
+/// releases. A frame shows at most one touch per finger, so a press that is released before the
+/// frame begins now and ends on the next frame, and a second press that came in the same frame
+/// begins on the frame after that. Presses of a key queue the same way, one press a frame.
+/// Moves between two presses or releases collapse into the last one.
+/// </para>
 /// </summary>
 public sealed class InputState
 {
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     // By finger id, so the mouse (finger 0) comes first; walked by index, which allocates nothing.
-    private readonly SortedList<int, PointerTrack> pointers = [];
+    private readonly SortedList<int, Finger> fingers = [];
     private readonly List<Touch> touches = [];
-    private readonly List<int> gone = [];
-    private readonly HashSet<Key> down = [];
-    private readonly HashSet<Key> pressedSinceFrame = [];
-    private readonly HashSet<Key> pressedThisFrame = [];
+    private readonly List<int> idle = [];
+    private readonly bool[] down = new bool[KeyCount];
+    private readonly int[] pendingPresses = new int[KeyCount];
+    private readonly bool[] pressedThisFrame = new bool[KeyCount];
+    private readonly StringBuilder pendingText = new();
     private float pendingWheel;
 
     public int touchCount => touches.Count;
@@ -29,13 +40,20 @@ public sealed class InputState
     /// <summary>The last known pointer position, even when no button is down (the mouse hovering).</summary>
     public Vector2 pointerPosition { get; private set; }
 
+    /// <summary>
+    /// The characters typed since the last frame, in order, as the keyboard layout and input method
+    /// made them; empty when nothing was typed. Editing keys (Backspace, Enter) come as keys, not here.
+    /// </summary>
+    public string inputString { get; private set; } = string.Empty;
+
     public Touch GetTouch(int index) => touches[index];
 
-    public bool GetKey(Key key) => down.Contains(key);
+    public bool GetKey(Key key) => down[(int)key];
 
-    public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
+    /// <summary>Whether a press of <paramref name="key"/> counts this frame (one press a frame; more wait their turn).</summary>
+    public bool GetKeyDown(Key key) => pressedThisFrame[(int)key];
 
-    /// <summary>Reports whether finger <paramref name="fingerId"/> is down, and where.</summary>
+    /// <summary>Reports that finger <paramref name="fingerId"/> is down or up at <paramref name="position"/>, in the order things happened.</summary>
     public void SetPointer(int fingerId, Vector2 position, bool isDown)
     {
         if (fingerId == 0)
@@ -43,131 +61,169 @@ public sealed class InputState
             pointerPosition = position;
         }
 
-        if (!pointers.TryGetValue(fingerId, out var track))
+        if (!fingers.TryGetValue(fingerId, out var finger))
         {
             if (!isDown)
             {
                 return;
             }
 
-            track = new PointerTrack();
-            pointers[fingerId] = track;
+            finger = new Finger();
+            fingers[fingerId] = finger;
         }
 
-        if (isDown && !track.Down)
+        if (isDown == finger.ReportedDown)
         {
-            track.PressedSinceFrame = true;
+            finger.Report(PointerEvent.Move, position);
+            return;
         }
 
-        if (!isDown && track.Down)
-        {
-            track.ReleasedSinceFrame = true;
-        }
-
-        track.Down = isDown;
-        track.Position = position;
+        finger.ReportedDown = isDown;
+        finger.Report(isDown ? PointerEvent.Down : PointerEvent.Up, position);
     }
 
+    /// <summary>Reports a key going down or up; every down that follows an up is a press of its own.</summary>
     public void SetKey(Key key, bool isDown)
     {
-        if (isDown && down.Add(key))
+        var k = (int)key;
+        if (isDown && !down[k])
         {
-            pressedSinceFrame.Add(key);
+            pendingPresses[k]++;
         }
-        else if (!isDown)
-        {
-            down.Remove(key);
-        }
+
+        down[k] = isDown;
     }
+
+    /// <summary>Reports typed characters (from the window's text events).</summary>
+    public void AddText(ReadOnlySpan<char> text) => pendingText.Append(text);
 
     public void AddScroll(float delta) => pendingWheel += delta;
 
-    /// <summary>Turns what was reported since the last frame into this frame's touches and key presses.</summary>
+    /// <summary>Turns what was reported since the last frame into this frame's touches, key presses and text.</summary>
     public void BeginFrame()
     {
         touches.Clear();
-        gone.Clear();
-        for (var i = 0; i < pointers.Count; i++)
+        idle.Clear();
+        for (var i = 0; i < fingers.Count; i++)
         {
-            var id = pointers.GetKeyAtIndex(i);
-            var t = pointers.GetValueAtIndex(i);
-            TouchPhase phase;
-            if (t.Ended)
+            var id = fingers.GetKeyAtIndex(i);
+            if (fingers.GetValueAtIndex(i).Next() is { } touch)
             {
-                // The second frame of a tap that began and ended between two frames.
-                touches.Add(new Touch(id, t.Position, TouchPhase.Ended, Vector2.Zero));
-                gone.Add(id);
-                continue;
-            }
-
-            if (t.PressedSinceFrame)
-            {
-                phase = TouchPhase.Began;
-                t.Started = true;
-                if (t.ReleasedSinceFrame || !t.Down)
-                {
-                    t.Ended = true; // a tap within one frame: began now, ended next frame
-                }
-            }
-            else if (!t.Down)
-            {
-                phase = TouchPhase.Ended;
-                gone.Add(id);
+                touches.Add(touch with { fingerId = id });
             }
             else
             {
-                phase = t.Position == t.LastPosition ? TouchPhase.Stationary : TouchPhase.Moved;
+                idle.Add(id);
             }
-
-            var delta = t.Started && phase != TouchPhase.Began ? t.Position - t.LastPosition : Vector2.Zero;
-            touches.Add(new Touch(id, t.Position, phase, delta));
-            t.LastPosition = t.Position;
-            t.PressedSinceFrame = false;
-            t.ReleasedSinceFrame = false;
         }
 
-        foreach (var id in gone)
+        foreach (var id in idle)
         {
-            var t = pointers[id];
-            if (t.Ended && t.PressedSinceFrame)
+            fingers.Remove(id);
+        }
+
+        for (var k = 0; k < KeyCount; k++)
+        {
+            pressedThisFrame[k] = pendingPresses[k] > 0;
+            if (pressedThisFrame[k])
             {
-                // Pressed again while the tap before was ending: that press begins next frame.
-                pointers[id] = new PointerTrack
-                {
-                    Down = t.Down,
-                    PressedSinceFrame = true,
-                    ReleasedSinceFrame = t.ReleasedSinceFrame,
-                    Position = t.Position,
-                    LastPosition = t.Position,
-                };
-            }
-            else
-            {
-                pointers.Remove(id);
+                pendingPresses[k]--;
             }
         }
 
-        pressedThisFrame.Clear();
-        pressedThisFrame.UnionWith(pressedSinceFrame);
-        pressedSinceFrame.Clear();
+        inputString = pendingText.Length == 0 ? string.Empty : pendingText.ToString();
+        pendingText.Clear();
         scrollDelta = pendingWheel;
         pendingWheel = 0f;
     }
 
-    private sealed class PointerTrack
+    private enum PointerEvent
     {
-        public bool Down { get; set; }
+        Move,
+        Down,
+        Up,
+    }
 
-        public bool Started { get; set; }
+    private sealed class Finger
+    {
+        private readonly Queue<(PointerEvent Kind, Vector2 At)> pending = new();
+        private (PointerEvent Kind, Vector2 At)? lastMove;
+        private bool touching;
+        private Vector2 position;
+        private Vector2 lastPosition;
 
-        public bool Ended { get; set; }
+        /// <summary>Down or up as last reported, which the frames may not have caught up with yet.</summary>
+        public bool ReportedDown { get; set; }
 
-        public bool PressedSinceFrame { get; set; }
+        public void Report(PointerEvent kind, Vector2 at)
+        {
+            if (kind == PointerEvent.Move)
+            {
+                lastMove = (kind, at);
+                return;
+            }
 
-        public bool ReleasedSinceFrame { get; set; }
+            if (lastMove is { } move)
+            {
+                pending.Enqueue(move);
+                lastMove = null;
+            }
 
-        public Vector2 Position { get; set; }
+            pending.Enqueue((kind, at));
+        }
 
-        public Vector2 LastPosition { get; set; }
+        /// <summary>This frame's touch of the finger, or null when it has nothing more to show.</summary>
+        public Touch? Next()
+        {
+            if (!touching)
+            {
+                while (pending.TryDequeue(out var e))
+                {
+                    position = e.At;
+                    if (e.Kind == PointerEvent.Down)
+                    {
+                        touching = true;
+                        lastPosition = position;
+                        return new Touch(0, position, TouchPhase.Began, Vector2.Zero);
+                    }
+                }
+
+                // Released and caught up: only a move still pending keeps the finger listed.
+                if (lastMove is { } hover)
+                {
+                    position = hover.At;
+                    lastMove = null;
+                }
+
+                return null;
+            }
+
+            var phase = TouchPhase.Stationary;
+            while (pending.TryDequeue(out var e))
+            {
+                position = e.At;
+                if (e.Kind == PointerEvent.Up)
+                {
+                    touching = false;
+                    phase = TouchPhase.Ended;
+                    break;
+                }
+            }
+
+            if (phase != TouchPhase.Ended && lastMove is { } move)
+            {
+                position = move.At;
+                lastMove = null;
+            }
+
+            if (phase == TouchPhase.Stationary && position != lastPosition)
+            {
+                phase = TouchPhase.Moved;
+            }
+
+            var delta = position - lastPosition;
+            lastPosition = position;
+            return new Touch(0, position, phase, delta);
+        }
     }
 }

@@ -2,35 +2,75 @@ using System.Numerics;
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Rendering;
 using HundredDays.Windowing;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace HundredDays.Rendering;
 
 /// <summary>
-/// Executes the engine's draw list in the window: canvas units (y up) become window pixels (y down)
-/// through the letterbox, and everything is clipped to the canvas so nothing spills onto the bars.
+/// Executes the engine's draw list in the window: canvas units (y up) become framebuffer pixels
+/// (y down) through the letterbox, and everything is clipped to the canvas so nothing spills onto
+/// the bars. Rectangles and text come from one atlas, so runs of them go out in one draw call.
 /// </summary>
-internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, ShaderLibrary shaders)
+internal sealed class DrawListRenderer : IDisposable
 {
+    private readonly GL gl;
+    private readonly FontSet fonts;
+    private readonly TextureCache textures;
+    private readonly ShaderLibrary shaders;
+    private readonly GlyphAtlas atlas;
+    private readonly SpriteBatch batch;
+    private readonly uint white;
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
 
-    public static readonly Color Bars = new(0, 0, 0, 255);
-
-    public void Draw(DrawList list, Letterbox box)
+    public unsafe DrawListRenderer(GL gl, FontSet fonts, ShaderLibrary shaders)
     {
+        this.gl = gl;
+        this.fonts = fonts;
+        this.shaders = shaders;
+        textures = new TextureCache(gl);
+        atlas = new GlyphAtlas(gl);
+        batch = new SpriteBatch(gl, shaders.Batch, atlas);
+        // A material quad without a picture samples plain white across its whole 0..1 range.
+        white = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, white);
+        var pixel = 0xFFFFFFFFu;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &pixel);
+        TextureCache.Parameters(gl);
+    }
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => batch.DrawCalls;
+
+    /// <summary>Clears the framebuffer to the bars' black and draws the list into the letterbox.</summary>
+    public void Draw(DrawList list, Letterbox box, int framebufferWidth, int framebufferHeight)
+    {
+        batch.Begin(framebufferWidth, framebufferHeight);
+        batch.ClearClip();
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+
         var (vx, vy, vw, vh) = box.Viewport;
         clips.Clear();
         var canvas = Round(vx, vy, vw, vh);
         clips.Push(canvas);
-        Raylib.BeginScissorMode(canvas.X, canvas.Y, canvas.W, canvas.H);
+        batch.SetClip(canvas.X, canvas.Y, canvas.W, canvas.H);
         var commands = list.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             Execute(commands[i], box);
         }
 
-        Raylib.EndScissorMode();
+        batch.Flush();
+        batch.ClearClip();
         textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        atlas.Dispose();
+        textures.Dispose();
+        gl.DeleteTexture(white);
     }
 
     private void Execute(in DrawCommand c, Letterbox box)
@@ -40,7 +80,8 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
             case DrawKind.Rect:
                 {
                     var (x, y, w, h) = box.ToWindow(c.Rect);
-                    Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), c.Color.ToRaylib());
+                    var (u0, v0, u1, v1) = GlyphAtlas.White;
+                    batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, SpriteBatch.Pack(c.Color));
                     break;
                 }
 
@@ -61,7 +102,7 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
                     var (x, y, w, h) = box.ToWindow(c.Rect);
                     var next = Intersect(clips.Peek(), Round(x, y, w, h));
                     clips.Push(next);
-                    Raylib.BeginScissorMode(next.X, next.Y, next.W, next.H);
+                    batch.SetClip(next.X, next.Y, next.W, next.H);
                     break;
                 }
 
@@ -74,7 +115,7 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
                     }
 
                     var top = clips.Peek();
-                    Raylib.BeginScissorMode(top.X, top.Y, top.W, top.H);
+                    batch.SetClip(top.X, top.Y, top.W, top.H);
                     break;
                 }
         }
@@ -85,28 +126,35 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
         var texture = textures.Get(sprite.Image);
         var (x, y, w, h) = box.ToWindow(c.Rect);
         var source = SourceOf(c, sprite);
-        var tint = c.Color.ToRaylib();
+        var tint = SpriteBatch.Pack(c.Color);
         if (c.Sliced && sprite.IsSliced)
         {
-            DrawNineSlice(texture, source, sprite.Border, new Rectangle(x, y, w, h), c.SliceScale * box.Scale, tint);
+            DrawNineSlice(texture, source, sprite.Border, new RectF(x, y, w, h), c.SliceScale * box.Scale, tint);
         }
         else
         {
-            Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, tint);
+            Blit(texture, source, new RectF(x, y, w, h), tint);
         }
     }
 
     /// <summary>The command's source rectangle, or the sprite's whole region when the command gives none.</summary>
-    private static Rectangle SourceOf(in DrawCommand c, Sprite sprite) =>
+    private static RectF SourceOf(in DrawCommand c, Sprite sprite) =>
         c.Source.Width > 0 && c.Source.Height > 0
-            ? new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height)
-            : new Rectangle(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
+            ? c.Source
+            : new RectF(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
+
+    /// <summary>The <paramref name="source"/> pixels of a texture (y down) into a framebuffer rectangle (y down).</summary>
+    private void Blit(GlTexture texture, RectF source, RectF dest, uint tint)
+    {
+        float tw = texture.Width, th = texture.Height;
+        batch.Quad(texture.Id, dest.X, dest.Y, dest.XMax, dest.YMax, source.X / tw, source.Y / th, source.XMax / tw, source.YMax / th, tint);
+    }
 
     /// <summary>
     /// Nine pieces, corners kept at border size times <paramref name="pixelScale"/>, edges stretched
     /// one way and the middle both ways. Borders that would overlap are shrunk together.
     /// </summary>
-    private static void DrawNineSlice(Texture2D texture, Rectangle src, SliceBorder border, Rectangle dst, float pixelScale, Color tint)
+    private void DrawNineSlice(GlTexture texture, RectF src, SliceBorder border, RectF dst, float pixelScale, uint tint)
     {
         float l = border.Left * pixelScale, r = border.Right * pixelScale, t = border.Top * pixelScale, b = border.Bottom * pixelScale;
         var fitX = l + r > dst.Width && l + r > 0 ? dst.Width / (l + r) : 1f;
@@ -116,61 +164,97 @@ internal sealed class DrawListRenderer(FontSet fonts, TextureCache textures, Sha
         t *= fitY;
         b *= fitY;
 
-        ReadOnlySpan<float> sx = [src.X, src.X + border.Left, src.X + src.Width - border.Right, src.X + src.Width];
-        ReadOnlySpan<float> sy = [src.Y, src.Y + border.Top, src.Y + src.Height - border.Bottom, src.Y + src.Height];
-        ReadOnlySpan<float> dx = [dst.X, dst.X + l, dst.X + dst.Width - r, dst.X + dst.Width];
-        ReadOnlySpan<float> dy = [dst.Y, dst.Y + t, dst.Y + dst.Height - b, dst.Y + dst.Height];
+        ReadOnlySpan<float> sx = [src.X, src.X + border.Left, src.XMax - border.Right, src.XMax];
+        ReadOnlySpan<float> sy = [src.Y, src.Y + border.Top, src.YMax - border.Bottom, src.YMax];
+        ReadOnlySpan<float> dx = [dst.X, dst.X + l, dst.XMax - r, dst.XMax];
+        ReadOnlySpan<float> dy = [dst.Y, dst.Y + t, dst.YMax - b, dst.YMax];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)
             {
-                var s = new Rectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
-                var d = new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                var s = new RectF(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var d = new RectF(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
                 if (s.Width > 0 && s.Height > 0 && d.Width > 0 && d.Height > 0)
                 {
-                    Raylib.DrawTexturePro(texture, s, d, Vector2.Zero, 0f, tint);
+                    Blit(texture, s, d, tint);
                 }
             }
         }
     }
 
+    /// <summary>
+    /// One run of text: the engine puts the box's bottom one descent below the baseline. Glyphs are
+    /// rasterised at the size they are drawn and set on whole pixels, while the pen keeps the exact
+    /// advances the layout measured with.
+    /// </summary>
     private void DrawText(in DrawCommand c, Letterbox box)
     {
-        var font = fonts.For(c.Bold);
-        // The engine puts the box's bottom one descent below the baseline; Raylib draws from the
-        // face's ascender line, which sits one ascent above the baseline.
-        var baseline = c.Rect.Y + fonts.Descent(c.FontSize);
-        var top = box.ToWindow(new Vector2(c.Rect.X, baseline + (c.FontSize * font.Metrics.AscentPerEm)));
-        var size = font.RaylibSize(c.FontSize) * box.Scale;
-        Raylib.DrawTextEx(font.Font, c.Text!, top, size, font.Spacing(c.FontSize) * box.Scale, c.Color.ToRaylib());
+        var face = fonts.For(c.Bold);
+        var pixelsPerEm = c.FontSize * box.Scale;
+        var size = Math.Max(1, (int)MathF.Round(pixelsPerEm));
+        var origin = box.ToWindow(new Vector2(c.Rect.X, c.Rect.Y + fonts.Descent(c.FontSize)));
+        var baseline = MathF.Round(origin.Y);
+        var unitsToPixels = pixelsPerEm / face.Metrics.UnitsPerEm;
+        var tint = SpriteBatch.Pack(c.Color);
+        var pen = origin.X;
+        var rest = c.Text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            var codepoint = FontFace.NextCodepoint(ref rest);
+            var glyph = atlas.Get(face, size, codepoint);
+            if (glyph.Width > 0)
+            {
+                var x = MathF.Round(pen) + glyph.OffsetX;
+                var y = baseline + glyph.OffsetY;
+                const float texel = 1f / GlyphAtlas.Size;
+                batch.Quad(
+                    atlas.Texture,
+                    x,
+                    y,
+                    x + glyph.Width,
+                    y + glyph.Height,
+                    glyph.X * texel,
+                    glyph.Y * texel,
+                    (glyph.X + glyph.Width) * texel,
+                    (glyph.Y + glyph.Height) * texel,
+                    tint);
+            }
+
+            pen += face.Advance(codepoint) * unitsToPixels;
+        }
     }
 
     private void DrawQuad(in DrawCommand c, Letterbox box)
     {
         var (x, y, w, h) = box.ToWindow(c.Rect);
-        var dest = new Rectangle(x, y, w, h);
-        var tint = c.Color.ToRaylib();
-        Texture2D texture;
-        Rectangle source;
+        var dest = new RectF(x, y, w, h);
+        var tint = SpriteBatch.Pack(c.Color);
+        GlTexture texture;
+        RectF source;
         // A material's own texture wins; else the quad shows the sprite of the image it belongs to.
         if ((c.Material?.Texture ?? c.Sprite) is { } sprite)
         {
             texture = textures.Get(sprite.Image);
-            source = ReferenceEquals(sprite, c.Sprite) ? SourceOf(c, sprite) : new Rectangle(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
+            source = ReferenceEquals(sprite, c.Sprite) ? SourceOf(c, sprite) : new RectF(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
         }
         else
         {
-            texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            source = new Rectangle(0, 0, 1, 1);
+            texture = new GlTexture(white, 1, 1);
+            source = new RectF(0, 0, 1, 1);
         }
 
-        var uv = new Vector4(source.X / texture.Width, source.Y / texture.Height, (source.X + source.Width) / texture.Width, (source.Y + source.Height) / texture.Height);
-        var shaded = c.Material is not null && shaders.Begin(c.Material, uv);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
-        if (shaded)
+        var program = c.Material is null ? null : shaders.Find(c.Material);
+        if (program is null)
         {
-            ShaderLibrary.End();
+            Blit(texture, source, dest, tint);
+            return;
         }
+
+        var uv = new Vector4(source.X / texture.Width, source.Y / texture.Height, source.XMax / texture.Width, source.YMax / texture.Height);
+        batch.UseProgram(program);
+        ShaderLibrary.Apply(program, c.Material!, uv);
+        Blit(texture, source, dest, tint);
+        batch.UseProgram(shaders.Batch);
     }
 
     private static (int X, int Y, int W, int H) Round(float x, float y, float w, float h)

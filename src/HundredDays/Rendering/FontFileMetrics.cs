@@ -8,10 +8,10 @@ namespace HundredDays.Rendering;
 /// </summary>
 internal readonly record struct FontFileMetrics(int UnitsPerEm, int Ascender, int Descender, int LineGap)
 {
-    /// <summary>What Raylib's built-in pixel font behaves like: a 10-pixel cell, baseline at 8.</summary>
+    /// <summary>The built-in pixel face: an em of 10 units, the baseline 8 units below its top.</summary>
     public static readonly FontFileMetrics BuiltIn = new(10, 8, -2, 0);
 
-    /// <summary>Ascender to descender in ems: the height Raylib scales a TTF's glyphs to.</summary>
+    /// <summary>Ascender to descender in ems: the height a line's glyphs can reach over.</summary>
     public float PixelHeightPerEm => (float)(Ascender - Descender) / UnitsPerEm;
 
     public float AscentPerEm => (float)Ascender / UnitsPerEm;

@@ -15,7 +15,7 @@ internal static class FontLocator
             return null;
         }
 
-        // Raylib loads TrueType and OpenType outlines; fontconfig may also answer with bitmap fonts.
+        // stb_truetype reads TrueType and OpenType outlines; fontconfig may also answer with bitmap fonts.
         var ext = Path.GetExtension(file).ToLowerInvariant();
         return ext is ".ttf" or ".otf" ? file : null;
     }

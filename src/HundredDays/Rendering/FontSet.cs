@@ -1,34 +1,31 @@
 using HundredDays.Engine.Rendering;
 using Microsoft.Extensions.Logging;
-using Raylib_cs;
 
 namespace HundredDays.Rendering;
 
 /// <summary>
-/// The regular and bold fonts the window draws with, and the metrics the engine lays text out by.
-/// Fonts are baked large and mipmapped so that text stays crisp when scaled down and on HiDPI screens.
+/// The regular and bold faces the window draws with, and the metrics the engine lays text out by:
+/// the same advances the renderer moves its pen by, so a laid-out line is exactly as wide as drawn.
 /// </summary>
-internal sealed class FontSet : IFontMetrics, IDisposable
+internal sealed class FontSet : IFontMetrics
 {
-    public const int BakeSize = 96;
-
-    private FontSet(LoadedFont regular, LoadedFont bold)
+    private FontSet(FontFace regular, FontFace bold)
     {
         Regular = regular;
         Bold = bold;
     }
 
-    public LoadedFont Regular { get; }
+    public FontFace Regular { get; }
 
-    public LoadedFont Bold { get; }
+    public FontFace Bold { get; }
 
-    public LoadedFont For(bool bold) => bold ? Bold : Regular;
+    public FontFace For(bool bold) => bold ? Bold : Regular;
 
-    public static FontSet Load(int[] codepoints, ILogger logger)
+    public static FontSet Load(ILogger logger)
     {
-        var regular = LoadOne(FontLocator.Find(FontLocator.Family), codepoints, logger);
+        var regular = LoadOne(FontLocator.Find(FontLocator.Family), logger);
         var boldFile = FontLocator.Find(FontLocator.Family + ":bold");
-        var bold = boldFile is null || boldFile == regular.File ? regular : LoadOne(boldFile, codepoints, logger);
+        var bold = boldFile is null || boldFile == regular.File ? regular : LoadOne(boldFile, logger);
         logger.LogInformation("font: {Regular}, bold {Bold}", regular.File ?? "built-in", bold.File ?? "built-in");
         return new FontSet(regular, bold);
     }
@@ -40,35 +37,19 @@ internal sealed class FontSet : IFontMetrics, IDisposable
     /// <summary>How far the regular face reaches below its baseline, as the rasteriser places it.</summary>
     public float Descent(float fontSize) => fontSize * Regular.Metrics.DescentPerEm;
 
-    public void Dispose()
+    private static FontFace LoadOne(string? file, ILogger logger)
     {
-        if (!Regular.BuiltIn)
+        if (file is null)
         {
-            Raylib.UnloadFont(Regular.Font);
+            return new PixelFace();
         }
 
-        if (!ReferenceEquals(Bold, Regular) && !Bold.BuiltIn)
+        if (TrueTypeFace.Load(file) is { } face)
         {
-            Raylib.UnloadFont(Bold.Font);
-        }
-    }
-
-    private static LoadedFont LoadOne(string? file, int[] codepoints, ILogger logger)
-    {
-        if (file is not null && FontFileMetrics.Read(file) is { } metrics)
-        {
-            var font = Raylib.LoadFontEx(file, BakeSize, codepoints, codepoints.Length);
-
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new LoadedFont(font, metrics, builtIn: false, file);
-            }
-
-            logger.LogWarning("font: could not load {File}; using the built-in font", file);
+            return face;
         }
 
-        return new LoadedFont(Raylib.GetFontDefault(), FontFileMetrics.BuiltIn, builtIn: true, file: null);
+        logger.LogWarning("font: could not load {File}; using the built-in font", file);
+        return new PixelFace();
     }
 }

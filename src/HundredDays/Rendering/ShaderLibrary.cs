@@ -1,15 +1,16 @@
 using System.Numerics;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 using Material = HundredDays.Engine.Rendering.Material;
 
 namespace HundredDays.Rendering;
 
 /// <summary>
-/// The GLSL programs behind material names. A material's int, float and vector-array properties
-/// are uploaded by name to the uniforms of the same name; "_UvRect" is set by the renderer to the
-/// texture coordinates of the quad so shaders can work in 0..1 of the quad.
+/// The GLSL programs: the batch's own, and the ones behind material names. Every program shares
+/// the batch's vertex shader. A material's int, float and vector-array properties are uploaded by
+/// name to the uniforms of the same name; "_UvRect" is set by the renderer to the texture
+/// coordinates of the quad so shaders can work in 0..1 of the quad.
 /// </summary>
 internal sealed class ShaderLibrary : IDisposable
 {
@@ -19,143 +20,232 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>Largest vector array a shader declares; longer arrays are cut to it.</summary>
     public const int MaxVectors = 225;
 
-    private readonly Dictionary<string, Program> programs = new(StringComparer.Ordinal);
+    private readonly GL gl;
+    private readonly Dictionary<string, GlProgram> programs = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly ILogger logger;
 
-    public ShaderLibrary(ILogger logger)
+    public ShaderLibrary(GL gl, ILogger logger)
     {
+        this.gl = gl;
         this.logger = logger;
+        var vertex = LoadSource("batch.vs");
+        Batch = GlProgram.Build(gl, vertex, LoadSource("batch.fs"), out var error)
+            ?? throw new InvalidOperationException($"the batch shader did not build: {error}");
         foreach (var name in new[] { Mask, Reveal })
         {
-            var shader = Compile(LoadSource(name));
-            if (shader.Id == 0 || !Raylib.IsShaderValid(shader))
+            if (GlProgram.Build(gl, vertex, LoadSource(name + ".fs"), out error) is { } program)
             {
-                logger.LogError("shader: {Name} did not compile; its quads are drawn plain", name);
-                continue;
+                programs[name] = program;
             }
-
-            programs[name] = new Program(shader);
+            else
+            {
+                logger.LogError("shader: {Name} did not compile; its quads are drawn plain: {Error}", name, error);
+            }
         }
     }
 
-    /// <summary>
-    /// Binds the program for <paramref name="material"/> and uploads its properties; false when no
-    /// program has that name (the caller draws the quad plain).
-    /// </summary>
-    public bool Begin(Material material, Vector4 uvRect)
+    /// <summary>The program every plain quad is drawn with.</summary>
+    public GlProgram Batch { get; }
+
+    /// <summary>The program for <paramref name="material"/>, or null (logged once) when none has its name.</summary>
+    public GlProgram? Find(Material material)
     {
-        if (!programs.TryGetValue(material.ShaderName, out var program))
+        if (programs.TryGetValue(material.ShaderName, out var program))
         {
-            if (reportedMissing.Add(material.ShaderName))
-            {
-                logger.LogWarning("shader: no program named {Name}", material.ShaderName);
-            }
-
-            return false;
+            return program;
         }
 
-        Raylib.BeginShaderMode(program.Shader);
-        program.Set("_UvRect", uvRect);
-        foreach (var (name, value) in material.Ints)
+        if (reportedMissing.Add(material.ShaderName))
         {
-            program.Set(name, value);
+            logger.LogWarning("shader: no program named {Name}", material.ShaderName);
         }
 
-        foreach (var (name, value) in material.Floats)
-        {
-            program.Set(name, value);
-        }
-
-        foreach (var (name, values) in material.VectorArrays)
-        {
-            program.Set(name, values);
-        }
-
-        return true;
+        return null;
     }
 
-    public static void End() => Raylib.EndShaderMode();
+    /// <summary>Uploads the material's properties to the bound <paramref name="program"/>.</summary>
+    public static void Apply(GlProgram program, Material material, Vector4 uvRect)
+    {
+        program.Set("_UvRect", uvRect);
+        // The material keeps its properties in dictionaries; walking them as such allocates nothing.
+        if (material.Ints is Dictionary<string, int> ints)
+        {
+            foreach (var (name, value) in ints)
+            {
+                program.Set(name, value);
+            }
+        }
+
+        if (material.Floats is Dictionary<string, float> floats)
+        {
+            foreach (var (name, value) in floats)
+            {
+                program.Set(name, value);
+            }
+        }
+
+        if (material.VectorArrays is Dictionary<string, Vector4[]> arrays)
+        {
+            foreach (var (name, values) in arrays)
+            {
+                program.Set(name, values);
+            }
+        }
+    }
 
     public void Dispose()
     {
+        Batch.Dispose();
         foreach (var program in programs.Values)
         {
-            Raylib.UnloadShader(program.Shader);
+            program.Dispose();
         }
 
         programs.Clear();
     }
 
-    /// <summary>Compiles a fragment shader over Raylib's default vertex shader.</summary>
-    private static unsafe Shader Compile(string fragment)
+    private static string LoadSource(string file)
     {
-        var bytes = System.Text.Encoding.UTF8.GetBytes(fragment + "\0");
-        fixed (byte* fs = bytes)
-        {
-            return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-        }
-    }
-
-    private static string LoadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"HundredDays.Rendering.Shaders.{name}.fs")
-            ?? throw new InvalidOperationException($"shader source {name} is not embedded");
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"HundredDays.Rendering.Shaders.{file}")
+            ?? throw new InvalidOperationException($"shader source {file} is not embedded");
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd();
     }
+}
 
-    private sealed class Program(Shader shader)
+/// <summary>One linked program with its uniform locations looked up once by name.</summary>
+internal sealed class GlProgram : IDisposable
+{
+    private readonly GL gl;
+    private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+    private readonly int viewport;
+    private Vector2 viewportSize;
+
+    private GlProgram(GL gl, uint id)
     {
-        private readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
+        this.gl = gl;
+        Id = id;
+        viewport = gl.GetUniformLocation(id, "_Viewport");
+        gl.UseProgram(id);
+        // The texture is always unit 0, and a tint of its own is never used: the vertices carry colour.
+        Set("texture0", 0);
+        Set("colDiffuse", Vector4.One);
+    }
 
-        public Shader Shader { get; } = shader;
+    public uint Id { get; }
 
-        public void Set(string name, int value)
+    public static GlProgram? Build(GL gl, string vertex, string fragment, out string error)
+    {
+        var vs = Compile(gl, ShaderType.VertexShader, vertex, out error);
+        if (vs == 0)
         {
-            var at = Location(name);
-            if (at >= 0)
-            {
-                Raylib.SetShaderValue(Shader, at, value, ShaderUniformDataType.Int);
-            }
+            return null;
         }
 
-        public void Set(string name, float value)
+        var fs = Compile(gl, ShaderType.FragmentShader, fragment, out error);
+        if (fs == 0)
         {
-            var at = Location(name);
-            if (at >= 0)
-            {
-                Raylib.SetShaderValue(Shader, at, value, ShaderUniformDataType.Float);
-            }
+            gl.DeleteShader(vs);
+            return null;
         }
 
-        public void Set(string name, Vector4 value)
+        var id = gl.CreateProgram();
+        gl.AttachShader(id, vs);
+        gl.AttachShader(id, fs);
+        gl.LinkProgram(id);
+        gl.DetachShader(id, vs);
+        gl.DetachShader(id, fs);
+        gl.DeleteShader(vs);
+        gl.DeleteShader(fs);
+        gl.GetProgram(id, ProgramPropertyARB.LinkStatus, out var linked);
+        if (linked == 0)
         {
-            var at = Location(name);
-            if (at >= 0)
-            {
-                Raylib.SetShaderValue(Shader, at, value, ShaderUniformDataType.Vec4);
-            }
+            error = gl.GetProgramInfoLog(id);
+            gl.DeleteProgram(id);
+            return null;
         }
 
-        public void Set(string name, Vector4[] values)
+        return new GlProgram(gl, id);
+    }
+
+    /// <summary>Tells the bound program the framebuffer size, when it changed since it last heard.</summary>
+    public void SetViewport(Vector2 size)
+    {
+        if (size != viewportSize)
         {
-            var at = Location(name);
-            if (at >= 0 && values.Length > 0)
+            viewportSize = size;
+            gl.Uniform2(viewport, size.X, size.Y);
+        }
+    }
+
+    public void Set(string name, int value)
+    {
+        var at = Location(name);
+        if (at >= 0)
+        {
+            gl.Uniform1(at, value);
+        }
+    }
+
+    public void Set(string name, float value)
+    {
+        var at = Location(name);
+        if (at >= 0)
+        {
+            gl.Uniform1(at, value);
+        }
+    }
+
+    public void Set(string name, Vector4 value)
+    {
+        var at = Location(name);
+        if (at >= 0)
+        {
+            gl.Uniform4(at, value.X, value.Y, value.Z, value.W);
+        }
+    }
+
+    public unsafe void Set(string name, Vector4[] values)
+    {
+        var at = Location(name);
+        if (at >= 0 && values.Length > 0)
+        {
+            fixed (Vector4* data = values)
             {
-                Raylib.SetShaderValueV(Shader, at, values, ShaderUniformDataType.Vec4, Math.Min(values.Length, MaxVectors));
+                gl.Uniform4(at, (uint)Math.Min(values.Length, ShaderLibrary.MaxVectors), (float*)data);
             }
         }
+    }
 
-        private int Location(string name)
+    public void Dispose() => gl.DeleteProgram(Id);
+
+    private int Location(string name)
+    {
+        if (!locations.TryGetValue(name, out var at))
         {
-            if (!locations.TryGetValue(name, out var at))
-            {
-                at = Raylib.GetShaderLocation(Shader, name);
-                locations[name] = at;
-            }
-
-            return at;
+            // Arrays are found by their name alone as well as by "name[0]".
+            at = gl.GetUniformLocation(Id, name);
+            locations[name] = at;
         }
+
+        return at;
+    }
+
+    private static uint Compile(GL gl, ShaderType type, string source, out string error)
+    {
+        error = string.Empty;
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        gl.GetShader(shader, ShaderParameterName.CompileStatus, out var ok);
+        if (ok != 0)
+        {
+            return shader;
+        }
+
+        error = gl.GetShaderInfoLog(shader);
+        gl.DeleteShader(shader);
+        return 0;
     }
 }

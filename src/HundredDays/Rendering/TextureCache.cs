@@ -1,13 +1,16 @@
 using HundredDays.Engine.Content;
-using Raylib_cs;
+using Silk.NET.OpenGL;
 
 namespace HundredDays.Rendering;
 
+/// <summary>A GL texture and its size in pixels.</summary>
+internal readonly record struct GlTexture(uint Id, int Width, int Height);
+
 /// <summary>
-/// GPU copies of the engine's CPU images: uploaded on first use, refreshed when an image's
+/// GPU copies of the engine's CPU images: uploaded on first use, uploaded again when an image's
 /// version moves on, and released when an image has not been drawn for a while.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+internal sealed class TextureCache(GL gl) : IDisposable
 {
     /// <summary>Frames an image may go undrawn before its texture is released.</summary>
     public const int EvictAfterFrames = 600;
@@ -16,13 +19,13 @@ internal sealed class TextureCache : IDisposable
     private readonly List<PixelImage> stale = [];
     private int frame;
 
-    public Texture2D Get(PixelImage image)
+    public GlTexture Get(PixelImage image)
     {
         if (entries.TryGetValue(image, out var entry))
         {
             if (entry.Version != image.Version)
             {
-                Update(entry.Texture, image);
+                Upload(entry.Texture.Id, image, replace: false);
                 entry.Version = image.Version;
             }
 
@@ -30,7 +33,8 @@ internal sealed class TextureCache : IDisposable
             return entry.Texture;
         }
 
-        var texture = Upload(image);
+        var texture = new GlTexture(gl.GenTexture(), image.Width, image.Height);
+        Upload(texture.Id, image, replace: true);
         entries[image] = new Entry { Texture = texture, Version = image.Version, LastFrame = frame };
         return texture;
     }
@@ -55,7 +59,7 @@ internal sealed class TextureCache : IDisposable
 
         foreach (var image in stale)
         {
-            Raylib.UnloadTexture(entries[image].Texture);
+            gl.DeleteTexture(entries[image].Texture.Id);
             entries.Remove(image);
         }
     }
@@ -64,42 +68,41 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var entry in entries.Values)
         {
-            Raylib.UnloadTexture(entry.Texture);
+            gl.DeleteTexture(entry.Texture.Id);
         }
 
         entries.Clear();
     }
 
-    private static unsafe Texture2D Upload(PixelImage image)
+    private unsafe void Upload(uint id, PixelImage image, bool replace)
     {
+        gl.BindTexture(TextureTarget.Texture2D, id);
         fixed (byte* pixels = image.Rgba)
         {
-            var cpu = new Image
+            if (replace)
             {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(cpu);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+                gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)image.Width, (uint)image.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+                Parameters(gl);
+            }
+            else
+            {
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)image.Width, (uint)image.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
         }
     }
 
-    private static unsafe void Update(Texture2D texture, PixelImage image)
+    /// <summary>Bilinear, clamped at the edges: what every picture of the game is drawn with.</summary>
+    public static void Parameters(GL gl)
     {
-        fixed (byte* pixels = image.Rgba)
-        {
-            Raylib.UpdateTexture(texture, pixels);
-        }
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
     }
 
     private sealed class Entry
     {
-        public Texture2D Texture;
+        public GlTexture Texture;
         public int Version;
         public int LastFrame;
     }

@@ -1,0 +1,16 @@
+#version 330
+
+// A texture tinted by the vertex colour; rectangles and text sample white or glyph coverage.
+
+in vec2 fragTexCoord;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+out vec4 finalColor;
+
+void main()
+{
+    finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+}

@@ -12,6 +12,8 @@ internal sealed unsafe class SdlWindow : IDisposable
 {
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
+    private bool coveringScreen;
+    private WindowPlacement? windowed;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -125,7 +127,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool IsMinimized => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
-    public bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+    public bool IsFullscreen => coveringScreen || (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
 
     /// <summary>The usable area of the screen the window is on, or (0, 0) when the screen says nothing.</summary>
     public (int Width, int Height) ScreenSize
@@ -145,10 +147,53 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_SyncWindow(window);
     }
 
+    /// <summary>
+    /// Full screen through the window manager; where none takes the request (a bare X server, a
+    /// kiosk session) the window instead loses its border and covers the screen. Either way the
+    /// windowed size and position come back when full screen is left.
+    /// </summary>
     public void ToggleFullscreen()
     {
-        SDL_SetWindowFullscreen(window, !IsFullscreen);
+        if (coveringScreen)
+        {
+            coveringScreen = false;
+            SDL_SetWindowBordered(window, true);
+            if (windowed is { } back)
+            {
+                Place(back);
+            }
+
+            return;
+        }
+
+        if (IsFullscreen)
+        {
+            SDL_SetWindowFullscreen(window, false);
+            SDL_SyncWindow(window);
+            return;
+        }
+
+        var (x, y) = Position;
+        var (w, h) = Size;
+        windowed = new WindowPlacement(x, y, w, h);
+        var display = SDL_GetDisplayForWindow(window);
+        SDL_Rect bounds;
+        if (display == 0 || !SDL_GetDisplayBounds(display, &bounds))
+        {
+            return;
+        }
+
+        SDL_SetWindowFullscreen(window, true);
         SDL_SyncWindow(window);
+        if (Size == (bounds.w, bounds.h))
+        {
+            return;
+        }
+
+        SDL_SetWindowFullscreen(window, false);
+        SDL_SetWindowBordered(window, false);
+        Place(new WindowPlacement(bounds.x, bounds.y, bounds.w, bounds.h));
+        coveringScreen = true;
     }
 
     public void Swap() => SDL_GL_SwapWindow(window);

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace HundredDays.Desktop.Tests.Support;
 
 /// <summary>
-/// Runs the game's executable in a real window, one process per window as Raylib wants, and
+/// Runs the game's executable in a real window, one process per window, and
 /// collects what it leaves behind, on the display of <see cref="XServer"/>.
 /// Screenshots go to artifacts/screenshots/ at the top of the repository.
 /// </summary>
@@ -66,11 +66,14 @@ internal sealed partial class WindowRun
     /// Runs the window to its end with a fresh data folder (or <paramref name="dataDir"/>), a
     /// screenshot named <paramref name="name"/> and a scene dump, plus <paramref name="args"/>.
     /// </summary>
-    public static WindowRun Start(string name, IEnumerable<string> args, string? dataDir = null) =>
-        Launch(name, args, dataDir).Finish();
+    public static WindowRun Start(string name, IEnumerable<string> args, string? dataDir = null, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(name, args, dataDir, environment).Finish();
 
-    /// <summary>Starts the window and returns while it runs, for tests that act on it from outside.</summary>
-    public static Running Launch(string name, IEnumerable<string> args, string? dataDir = null)
+    /// <summary>
+    /// Starts the window and returns while it runs, for tests that act on it from outside.
+    /// <paramref name="environment"/> sets variables of the game's environment; a null value removes one.
+    /// </summary>
+    public static Running Launch(string name, IEnumerable<string> args, string? dataDir = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         dataDir ??= Directory.CreateTempSubdirectory($"hd-window-{name}-").FullName;
         Directory.CreateDirectory(ArtifactsDir);
@@ -95,6 +98,18 @@ internal sealed partial class WindowRun
         start.Environment["DISPLAY"] = XServer.Display;
         // Mesa's software renderer: the same pixels on every machine, GPU or not.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(key);
+            }
+            else
+            {
+                start.Environment[key] = value;
+            }
+        }
+
         var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
         return new Running(name, dataDir, process);
     }

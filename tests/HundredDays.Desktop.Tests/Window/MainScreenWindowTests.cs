@@ -147,6 +147,17 @@ public class MainScreenWindowTests
         Assert.False(Active(dump, "SettingsPanel"), "Escape closed the settings");
     }
 
+    [Fact]
+    public void Three_taps_that_all_come_within_one_frame_each_count_as_an_hour_of_work()
+    {
+        var data = Seeded(_ => { });
+        var run = Run("shell-taps-one-frame", 30, data, [.. TapWithinFrame(10, PlayArea), .. TapWithinFrame(10, PlayArea), .. TapWithinFrame(10, PlayArea)]);
+
+        using var dump = run.Dump();
+        Assert.Equal("$494", dump.Label("MoneyText"));
+        Assert.Equal("EXP 3 / 10", dump.Label("ExpSliderText"));
+    }
+
     private static WindowRun Run(string name, int frames, string data, string[] script)
     {
         var scriptPath = Path.Combine(data, "input.txt");
@@ -172,6 +183,17 @@ public class MainScreenWindowTests
     {
         var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
         return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
+    }
+
+    /// <summary>A press and its release, both before frame <paramref name="frame"/> begins.</summary>
+    private static string[] TapWithinFrame(int frame, Vector2 fromCentre)
+    {
+        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
+        return
+        [
+            string.Create(CultureInfo.InvariantCulture, $"frame {frame} down {p.X:0} {p.Y:0}"),
+            string.Create(CultureInfo.InvariantCulture, $"frame {frame} up {p.X:0} {p.Y:0}"),
+        ];
     }
 
     /// <summary>A small window rectangle around a canvas point given from the centre.</summary>

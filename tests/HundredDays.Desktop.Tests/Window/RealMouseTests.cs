@@ -1,26 +1,35 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using HundredDays.Desktop.Tests.Support;
+using HundredDays.Engine.Storage;
 using HundredDays.Windowing;
 
 namespace HundredDays.Desktop.Tests.Window;
 
-/// <summary>Real X pointer events, sent with xdotool, go through Raylib's mouse and the letterbox like a player's.</summary>
+/// <summary>
+/// Real X pointer and key events, sent with xdotool, go through SDL's event queue and the
+/// letterbox like a player's. Presses and releases are sent back to back, as a touchpad's tap
+/// does, and every one of them must count.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public class RealMouseTests
 {
+    private static readonly Vector2 GalleryButton = new(540 - 220, 960 + 590);
+
+    // The middle of the Main screen's play area, where a tap is an hour of work.
+    private static readonly Vector2 PlayArea = new(540, 760);
+
     [Fact]
     public void A_real_click_on_the_gallery_button_changes_its_label()
     {
         var running = WindowRun.Launch("gallery-xdotool", ["--scene", "gallery", "--frames", "100000", "--Window:TargetFps=60"]);
         try
         {
-            WaitForLogLine(running, "first frame");
-            var at = Letterbox.Fit(540, 960).ToWindow(new Vector2(540 - 220, 960 + 590));
-            var window = XDoTool("search", "--sync", "--name", "^Hundred Days$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-            // Held for a few frames, then time for the release to be seen, so the press is not lost between two polls.
-            XDoTool("mousemove", "--window", window, F(at.X), F(at.Y), "mousedown", "1", "sleep", "1", "mouseup", "1", "sleep", "1");
+            XDoTool.WaitForLogLine(running, "first frame");
+            var (x, y) = XDoTool.Pixels(Letterbox.Fit(540, 960).ToWindow(GalleryButton));
+            var window = XDoTool.FindWindow();
+            // Held for a few frames, then time for the release to be seen.
+            XDoTool.Run("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", "1", "mouseup", "1", "sleep", "1");
         }
         finally
         {
@@ -33,46 +42,85 @@ public class RealMouseTests
         Assert.Equal("Clicked 1 time", dump.Label("GalleryButton"));
     }
 
-    private static string F(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-
-    private static void WaitForLogLine(WindowRun.Running running, string text)
+    [Theory]
+    // instant clicks (press and release back to back, no hold), 20 a second
+    [InlineData("click", 20)]
+    // instant presses of Space, which taps the play area, 20 a second
+    [InlineData("key", 10)]
+    public void Instant_clicks_and_key_presses_each_count_as_an_hour_of_work(string kind, int count)
     {
-        var watch = Stopwatch.StartNew();
-        while (watch.Elapsed < WindowRun.Timeout)
+        var data = Directory.CreateTempSubdirectory("hd-window-instant-").FullName;
+        using (var seed = SqlitePreferences.InFolder(data))
         {
-            if (File.Exists(running.LogPath))
-            {
-                using var reader = new StreamReader(new FileStream(running.LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-                if (reader.ReadToEnd().Contains(text, StringComparison.Ordinal))
-                {
-                    return;
-                }
-            }
-
-            Thread.Sleep(50);
+            seed.SetInt("firstLoading", 1);
+            seed.SetFloat("money", 1000f);
         }
 
-        throw new TimeoutException($"the window never logged '{text}'");
+        var running = WindowRun.Launch($"instant-{kind}", ["--frames", "100000", "--Window:TargetFps=60"], data);
+        try
+        {
+            XDoTool.WaitForLogLine(running, "first frame");
+            var (x, y) = XDoTool.Pixels(Letterbox.Fit(540, 960).ToWindow(PlayArea));
+            var window = XDoTool.FindWindow();
+            XDoTool.Run("mousemove", "--window", window, x, y, "windowfocus", "--sync", window);
+            var times = count.ToString(CultureInfo.InvariantCulture);
+            _ = kind == "click"
+                ? XDoTool.Run("click", "--repeat", times, "--delay", "50", "1")
+                : XDoTool.Run("key", "--repeat", times, "--delay", "50", "space");
+            // A tap is carried out on a fixed step after its frame: a moment for the last ones.
+            Thread.Sleep(1500);
+        }
+        finally
+        {
+            running.Terminate();
+        }
+
+        var run = running.Finish();
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var prefs = SqlitePreferences.InFolder(data);
+        // Each hour of work costs $2 and earns one point of experience.
+        Assert.Equal((1000f - (2 * count), (float)count), (prefs.GetFloat("money"), prefs.GetFloat("experience")));
     }
 
-    private static string XDoTool(params string[] args)
+    [Theory]
+    // the window made wider and shorter: bars at the sides, the canvas smaller
+    [InlineData("resized", 800, 700)]
+    // full screen (F11) on the virtual screen of 1280 x 1024
+    [InlineData("fullscreen", 1280, 1024)]
+    public void A_click_after_a_resize_or_in_full_screen_lands_on_the_button_under_it(string how, int width, int height)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args)
+        var running = WindowRun.Launch($"gallery-{how}", ["--scene", "gallery", "--frames", "100000", "--Window:TargetFps=60"]);
+        try
         {
-            start.ArgumentList.Add(a);
+            XDoTool.WaitForLogLine(running, "first frame");
+            var window = XDoTool.FindWindow();
+            if (how == "resized")
+            {
+                XDoTool.Run("windowsize", "--sync", window, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                XDoTool.Run("windowfocus", "--sync", window, "key", "F11");
+            }
+
+            // The window learns its new size on its next frames.
+            Thread.Sleep(500);
+            var geometry = XDoTool.Run("getwindowgeometry", "--shell", window);
+            Assert.Contains($"WIDTH={width}", geometry, StringComparison.Ordinal);
+            Assert.Contains($"HEIGHT={height}", geometry, StringComparison.Ordinal);
+            var (x, y) = XDoTool.Pixels(Letterbox.Fit(width, height).ToWindow(GalleryButton));
+            XDoTool.Run("mousemove", "--window", window, x, y, "click", "1", "sleep", "0.5");
+        }
+        finally
+        {
+            running.Terminate();
         }
 
-        start.Environment["DISPLAY"] = XServer.Display;
-        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
-        var output = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            p.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
-        }
-
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
-        return output.Result;
+        var run = running.Finish();
+        Assert.True(run.ExitCode == 0, run.ToString());
+        using var dump = run.Dump();
+        Assert.Equal("Clicked 1 time", dump.Label("GalleryButton"));
+        var shot = run.Screenshot();
+        Assert.Equal((width, height), (shot.Width, shot.Height));
     }
 }

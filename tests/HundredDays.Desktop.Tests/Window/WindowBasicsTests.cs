@@ -63,6 +63,24 @@ public class WindowBasicsTests
     }
 
     [Theory]
+    [InlineData("DISPLAY", null, "no display")]
+    // Mesa told to offer no more than OpenGL 3.1: the 3.3 core context is refused
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "3.1", "OpenGL 3.3 is not available")]
+    public void Without_a_display_or_OpenGL_3_3_the_game_exits_1_with_one_line_saying_what_is_missing(string variable, string? value, string said)
+    {
+        var environment = new Dictionary<string, string?> { [variable] = value, ["WAYLAND_DISPLAY"] = null };
+
+        var run = WindowRun.Start("no-display", ["--frames", "3"], environment: environment);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        var lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("hundred-days: ", lines[0], StringComparison.Ordinal);
+        Assert.Contains(said, lines[0], StringComparison.Ordinal);
+        Assert.False(File.Exists(run.ScreenshotPath));
+    }
+
+    [Theory]
     [InlineData("--frames", "soon", "Run:Frames")]
     [InlineData("--Window:Width", "-3", "Window:Width")]
     [InlineData("--Ads:FillRate", "lots", "Ads:FillRate")]

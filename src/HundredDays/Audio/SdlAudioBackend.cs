@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using HundredDays.Engine.Audio;
 using Microsoft.Extensions.Logging;
 using SDL;
@@ -19,26 +17,21 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     private readonly SDL_AudioDeviceID device;
     private readonly SDL_AudioStream*[] voices = new SDL_AudioStream*[Voices];
-    private readonly SDL_AudioStream* musicStream;
-    private readonly MusicFeed feed = new();
-    private readonly GCHandle feedHandle;
+    private readonly MusicStream music = new(MusicStream.DefaultRate);
     private int nextVoice;
     private bool effectsMuted;
 
     private SdlAudioBackend(SDL_AudioDeviceID device)
     {
         this.device = device;
-        var spec = Mono(MusicFeed.DefaultRate);
+        var spec = MusicStream.Mono(MusicStream.DefaultRate);
         for (var i = 0; i < Voices; i++)
         {
             voices[i] = SDL_CreateAudioStream(&spec, &spec);
             SDL_BindAudioStream(device, voices[i]);
         }
 
-        musicStream = SDL_CreateAudioStream(&spec, &spec);
-        feedHandle = GCHandle.Alloc(feed);
-        SDL_SetAudioStreamGetCallback(musicStream, &FeedMusic, GCHandle.ToIntPtr(feedHandle));
-        SDL_BindAudioStream(device, musicStream);
+        SDL_BindAudioStream(device, music.Stream);
     }
 
     /// <summary>
@@ -83,7 +76,7 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         var voice = voices[nextVoice];
         nextVoice = (nextVoice + 1) % Voices;
         SDL_ClearAudioStream(voice);
-        var spec = Mono(clip.SampleRate);
+        var spec = MusicStream.Mono(clip.SampleRate);
         SDL_SetAudioStreamFormat(voice, &spec, null);
         fixed (float* samples = clip.Samples)
         {
@@ -91,40 +84,11 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    public void PlayMusic(SoundClip clip, bool loop)
-    {
-        SDL_LockAudioStream(musicStream);
-        try
-        {
-            SDL_ClearAudioStream(musicStream);
-            var spec = Mono(clip.SampleRate);
-            SDL_SetAudioStreamFormat(musicStream, &spec, null);
-            feed.Start(clip.Samples, loop);
-        }
-        finally
-        {
-            SDL_UnlockAudioStream(musicStream);
-        }
-    }
+    public void PlayMusic(SoundClip clip, bool loop) => music.Play(clip.Samples, clip.SampleRate, loop);
 
-    public void StopMusic()
-    {
-        SDL_LockAudioStream(musicStream);
-        try
-        {
-            feed.Start([], loops: false);
-            SDL_ClearAudioStream(musicStream);
-        }
-        finally
-        {
-            SDL_UnlockAudioStream(musicStream);
-        }
-    }
+    public void StopMusic() => music.Stop();
 
-    public void SetMusicMuted(bool muted)
-    {
-        SDL_SetAudioStreamGain(musicStream, muted ? 0f : 1f);
-    }
+    public void SetMusicMuted(bool muted) => music.SetGain(muted ? 0f : 1f);
 
     public void SetEffectsMuted(bool muted)
     {
@@ -153,21 +117,8 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
             SDL_DestroyAudioStream(voice);
         }
 
-        SDL_DestroyAudioStream(musicStream);
-        feedHandle.Free();
+        music.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-    }
-
-    private static SDL_AudioSpec Mono(int rate) => new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = rate };
-
-    /// <summary>Runs on SDL's audio thread, with the stream locked, whenever the music stream runs low.</summary>
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void FeedMusic(nint userdata, SDL_AudioStream* stream, int additional, int total)
-    {
-        if (GCHandle.FromIntPtr(userdata).Target is MusicFeed feed && additional > 0)
-        {
-            feed.Fill(stream, additional / sizeof(float));
-        }
     }
 
     private static bool LooksLikeThereIsAudio(Func<string, string?> environment)
@@ -185,47 +136,5 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         var runtime = environment("XDG_RUNTIME_DIR");
         return !string.IsNullOrEmpty(runtime)
             && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
-    }
-
-    /// <summary>The music's samples and where the next ones come from; touched only with the stream locked.</summary>
-    private sealed class MusicFeed
-    {
-        public const int DefaultRate = 44100;
-
-        private float[] samples = [];
-        private bool loop;
-        private int position;
-
-        public void Start(float[] clip, bool loops)
-        {
-            samples = clip;
-            loop = loops;
-            position = 0;
-        }
-
-        public void Fill(SDL_AudioStream* stream, int wanted)
-        {
-            while (wanted > 0 && samples.Length > 0)
-            {
-                if (position >= samples.Length)
-                {
-                    if (!loop)
-                    {
-                        return;
-                    }
-
-                    position = 0;
-                }
-
-                var n = Math.Min(wanted, samples.Length - position);
-                fixed (float* from = &samples[position])
-                {
-                    SDL_PutAudioStreamData(stream, (nint)from, n * sizeof(float));
-                }
-
-                position += n;
-                wanted -= n;
-            }
-        }
     }
 }

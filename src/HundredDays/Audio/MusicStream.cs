@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace HundredDays.Audio;
+
+/// <summary>
+/// The music track as an SDL audio stream that asks for samples when it runs low: SDL's audio
+/// thread calls back for exactly what it is about to play, and the callback wraps to the start of
+/// the clip in the middle of a request, so a loop goes round without a gap or a click however slow
+/// a frame is. The clip and its position are only touched with the stream locked.
+/// </summary>
+internal sealed unsafe class MusicStream : IDisposable
+{
+    public const int DefaultRate = 44100;
+
+    private readonly GCHandle self;
+    private float[] samples = [];
+    private bool loop;
+    private int position;
+
+    public MusicStream(int rate)
+    {
+        var spec = Mono(rate);
+        Stream = SDL_CreateAudioStream(&spec, &spec);
+        self = GCHandle.Alloc(this);
+        SDL_SetAudioStreamGetCallback(Stream, &Feed, GCHandle.ToIntPtr(self));
+    }
+
+    public SDL_AudioStream* Stream { get; }
+
+    public static SDL_AudioSpec Mono(int rate) => new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = rate };
+
+    /// <summary>Replaces whatever plays with <paramref name="clip"/>, from its start.</summary>
+    public void Play(float[] clip, int rate, bool loops)
+    {
+        SDL_LockAudioStream(Stream);
+        try
+        {
+            SDL_ClearAudioStream(Stream);
+            var spec = Mono(rate);
+            SDL_SetAudioStreamFormat(Stream, &spec, null);
+            samples = clip;
+            loop = loops;
+            position = 0;
+        }
+        finally
+        {
+            SDL_UnlockAudioStream(Stream);
+        }
+    }
+
+    public void Stop() => Play([], DefaultRate, loops: false);
+
+    public void SetGain(float gain) => SDL_SetAudioStreamGain(Stream, gain);
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(Stream);
+        self.Free();
+    }
+
+    /// <summary>Runs on SDL's audio thread (or whoever reads the stream), with the stream locked.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint userdata, SDL_AudioStream* stream, int additional, int total)
+    {
+        if (additional > 0 && GCHandle.FromIntPtr(userdata).Target is MusicStream music)
+        {
+            music.Fill(stream, additional / sizeof(float));
+        }
+    }
+
+    private void Fill(SDL_AudioStream* stream, int wanted)
+    {
+        while (wanted > 0 && samples.Length > 0)
+        {
+            if (position >= samples.Length)
+            {
+                if (!loop)
+                {
+                    return;
+                }
+
+                position = 0;
+            }
+
+            var n = Math.Min(wanted, samples.Length - position);
+            fixed (float* from = &samples[position])
+            {
+                SDL_PutAudioStreamData(stream, (nint)from, n * sizeof(float));
+            }
+
+            position += n;
+            wanted -= n;
+        }
+    }
+}

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Runs every test of the project. The window tests open the real game window, so this first makes
 # sure the machine has what that takes: a virtual X server (unless a display is already there), the
-# X and OpenGL client libraries the window loads, Mesa's software renderer and the fonts. What is
+# X, OpenGL and sound client libraries SDL3 loads, Mesa's software renderer, the fonts and PulseAudio
+# for the recorded sound tests. What is
 # missing is installed from Debian's packages (as root, or through sudo without a password); then
 # the tests run. Arguments are passed on to `dotnet test` (for example `--filter Story`).
 set -euo pipefail
@@ -24,9 +25,20 @@ compgen -G '/usr/lib/*/dri/swrast_dri.so' >/dev/null || compgen -G '/usr/lib/*/d
 has_lib 'libX11.so.6 ' || need+=(libx11-6)
 has_lib 'libXext.so.6 ' || need+=(libxext6)
 has_lib 'libXrandr.so.2 ' || need+=(libxrandr2)
-has_lib 'libXinerama.so.1 ' || need+=(libxinerama1)
 has_lib 'libXcursor.so.1 ' || need+=(libxcursor1)
 has_lib 'libXi.so.6 ' || need+=(libxi6)
+has_lib 'libXfixes.so.3 ' || need+=(libxfixes3)
+has_lib 'libXss.so.1 ' || need+=(libxss1)
+has_lib 'libpulse.so.0 ' || need+=(libpulse0)
+has_lib 'libasound.so.2 ' || need+=(libasound2)
+# The sound tests record a PulseAudio null sink; without PulseAudio they return at once, so it is
+# installed where it can be and never demanded.
+want=()
+has_tool pulseaudio || want+=(pulseaudio)
+has_tool parec || want+=(pulseaudio-utils)
+if [ ${#want[@]} -gt 0 ] && { [ "$(id -u)" -eq 0 ] || { has_tool sudo && sudo -n true 2>/dev/null; }; }; then
+  need+=("${want[@]}")
+fi
 
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" -eq 0 ]; then

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Frame times in a real window under a virtual X server: builds the executable in Release, runs
 # the widget gallery (or the scene named by $2) for 600 frames (or $1) and prints its --frame-stats
-# line (work per frame, without the wait that paces the loop to 60 fps).
+# and frame-pacing lines (work per frame without the wait; the interval between frame starts at 60 fps).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${1:-600}"
@@ -12,4 +12,4 @@ trap 'rm -rf "$data"' EXIT
 LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" \
   dotnet src/HundredDays/bin/Release/net10.0/HundredDays.dll \
   --data-dir "$data" --scene "$scene" --frames "$frames" --frame-stats --Logging:Console=false \
-  | grep '^frame-stats:'
+  | grep -E '^frame-(stats|pacing):'

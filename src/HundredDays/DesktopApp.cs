@@ -35,6 +35,9 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
     private const int SoundSeed = 17;
 
+    /// <summary>Frames that fill caches (glyphs, textures) before allocation per frame is counted.</summary>
+    private const int WarmUpFrames = 60;
+
     /// <summary>Asks the loop to close after a last couple of frames, as the window's close button does.</summary>
     public void RequestStop() => stopRequested = true;
 
@@ -128,6 +131,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         var frame = 0;
         var framesLeftAfterStop = FramesAfterStop;
         var lastStart = 0.0;
+        long rendererBytes = 0, loopBytesFrom = 0;
         pacer.Begin(0);
         while (!input.QuitRequested && (!stopRequested || framesLeftAfterStop-- > 0))
         {
@@ -151,7 +155,17 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
             var last = options.Frames > 0 && frame >= options.Frames;
             var (width, height) = window.PixelSize;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height);
+            if (frame > WarmUpFrames)
+            {
+                rendererBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            }
+            else if (frame == WarmUpFrames)
+            {
+                loopBytesFrom = GC.GetAllocatedBytesForCurrentThread();
+            }
+
             if (last && options.Screenshot is not null)
             {
                 SaveScreenshot(gl, width, height, options.Screenshot);
@@ -199,11 +213,13 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             Console.Out.WriteLine(stats.Summary(firstFrameMillis));
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}"));
+                $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}; allocated a frame after the first {WarmUpFrames}: loop {PerFrame(GC.GetAllocatedBytesForCurrentThread() - loopBytesFrom, frame - WarmUpFrames):F0} B, renderer {PerFrame(rendererBytes, frame - WarmUpFrames):F0} B"));
         }
 
         return 0;
     }
+
+    private static double PerFrame(long bytes, int frames) => frames > 0 ? (double)bytes / frames : 0;
 
     /// <summary>
     /// Waits <paramref name="seconds"/>: SDL's precise delay for all but the last millisecond, then a

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using HundredDays.Desktop.Tests.Support;
 using HundredDays.Engine.Storage;
+using HundredDays.Game.Shell;
 using HundredDays.Windowing;
 
 namespace HundredDays.Desktop.Tests.Window;
@@ -16,8 +17,8 @@ public class RealMouseTests
 {
     private static readonly Vector2 GalleryButton = new(540 - 220, 960 + 590);
 
-    // The middle of the Main screen's play area, where a tap is an hour of work.
-    private static readonly Vector2 PlayArea = new(540, 760);
+    // The middle of the Main screen's play area, where a tap is an hour of work (Space taps there too).
+    private static readonly Vector2 PlayArea = KeyboardShortcuts.PlayAreaPoint;
 
     [Fact]
     public void A_real_click_on_the_gallery_button_changes_its_label()

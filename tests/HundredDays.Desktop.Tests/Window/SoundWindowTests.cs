@@ -16,9 +16,6 @@ public class SoundWindowTests
     /// <summary>Loudness above which a tenth of a second counts as heard.</summary>
     private const double Heard = 0.01;
 
-    // The settings button of the top bar.
-    private static readonly Vector2 SettingsButton = new(540f + 424f, 960f - 856f);
-
     [Theory]
     // music on, effects off, no clicks: the track plays on and on
     [InlineData("music", 1, 0, 0.6, 1.0)]
@@ -42,6 +39,7 @@ public class SoundWindowTests
             seed.SetInt("soundOn", soundOn);
         }
 
+        var settings = SceneLayout.FromCentre(data, "SettingsButton") + new Vector2(540f, 960f);
         var running = WindowRun.Launch($"sound-{name}", ["--frames", "100000", "--Window:TargetFps=60"], data, new Dictionary<string, string?> { ["PULSE_SERVER"] = sink.ServerAddress });
         double[] loudness;
         try
@@ -49,7 +47,7 @@ public class SoundWindowTests
             XDoTool.WaitForLogLine(running, "clips ready");
             // From here on the track plays if it may; two clicks open the settings, Escape closes them.
             sink.StartRecording();
-            var (x, y) = XDoTool.Pixels(Letterbox.Fit(540, 960).ToWindow(SettingsButton));
+            var (x, y) = XDoTool.Pixels(Letterbox.Fit(540, 960).ToWindow(settings));
             var window = XDoTool.FindWindow();
             XDoTool.Run("mousemove", "--window", window, x, y, "sleep", "0.5", "click", "1", "sleep", "0.7", "key", "Escape", "sleep", "0.7", "click", "1", "sleep", "1");
             loudness = sink.StopRecording();

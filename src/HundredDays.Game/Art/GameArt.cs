@@ -20,6 +20,9 @@ public sealed class GameArt
     public const int ThumbnailHeight = 150;
     public const int IntroCount = 3;
 
+    /// <summary>The wardrobe's small pictures are drawn at a third of the full size.</summary>
+    public const int WardrobeThumbnailDivisor = 3;
+
     private static readonly int[] PictureCounts = [3, 12, 12, 15, 20, 20, 12];
 
     private readonly object gate = new();
@@ -27,6 +30,8 @@ public sealed class GameArt
     private readonly Sprite?[] scenes = new Sprite?[SceneCount];
     private readonly Sprite?[] printers = new Sprite?[PrinterCount];
     private readonly Sprite?[] intros = new Sprite?[IntroCount];
+    private readonly Sprite?[] clothingThumbnails = new Sprite?[ClothingCount];
+    private readonly Sprite?[] sceneThumbnails = new Sprite?[SceneCount];
     private readonly Dictionary<IconKind, Sprite> icons = [];
     private readonly Dictionary<(int, int), Sprite> thumbnails = [];
     private readonly LruCache<(int, int), Sprite> pictures;
@@ -84,6 +89,33 @@ public sealed class GameArt
         ScenePainter.Draw(s, id, Seed);
         return s.ToImage();
     }));
+
+    /// <summary>
+    /// Clothing <paramref name="id"/> drawn directly at a third of its size (200 x 300) for the
+    /// wardrobe list: a ninth of the pixels and of the drawing time of the full figure.
+    /// </summary>
+    public Sprite ClothingThumbnail(int id) => Slot(clothingThumbnails, id - 1, () =>
+    {
+        const int w = CharacterPainter.Width / WardrobeThumbnailDivisor, h = CharacterPainter.Height / WardrobeThumbnailDivisor;
+        return new Sprite($"clothing-thumb-{id}", w, h, () =>
+        {
+            using var s = new Surface(w, h, 1f / WardrobeThumbnailDivisor);
+            CharacterPainter.Draw(s, Outfits.ById(id));
+            return s.ToImage();
+        });
+    });
+
+    /// <summary>Scene <paramref name="id"/> drawn directly at a third of its size (180 x 320) for the scene list.</summary>
+    public Sprite SceneThumbnail(int id) => Slot(sceneThumbnails, id - 1, () =>
+    {
+        const int w = ScenePainter.Width / WardrobeThumbnailDivisor, h = ScenePainter.Height / WardrobeThumbnailDivisor;
+        return new Sprite($"scene-thumb-{id}", w, h, () =>
+        {
+            using var s = new Surface(w, h, 1f / WardrobeThumbnailDivisor);
+            ScenePainter.Draw(s, id, Seed);
+            return s.ToImage();
+        });
+    });
 
     /// <summary>The picture of printer <paramref name="index"/> (0 to 6), 400 x 400.</summary>
     public Sprite Printer(int index) => Slot(printers, index, () =>
@@ -175,7 +207,7 @@ public sealed class GameArt
         {
             lock (gate)
             {
-                IEnumerable<Sprite?> all = clothing.Concat(scenes).Concat(printers).Concat(intros)
+                IEnumerable<Sprite?> all = clothing.Concat(scenes).Concat(printers).Concat(intros).Concat(clothingThumbnails).Concat(sceneThumbnails)
                     .Concat(icons.Values).Concat(thumbnails.Values).Concat(pictures.Values)
                     .Concat([printerHead, finger]);
                 if (ui is not null)

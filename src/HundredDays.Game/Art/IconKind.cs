@@ -24,4 +24,5 @@ public enum IconKind
     Music,
     Sound,
     Gift,
+    Scenery,
 }

@@ -123,11 +123,12 @@ public static partial class GameData
         }
     }
 
-    // The last printer (6) is deliberately left out: it keeps its flag through a reset.
+    // The last printer (6) is deliberately left out: it keeps its flag through a reset. Clothing and
+    // scenes run to 12, the last id the wardrobe sells, so starting over takes back every item.
     private static readonly (BuyType Type, int First, int Last)[] ResetFlagRanges =
     [
-        (BuyType.Clothing, 0, 11),
-        (BuyType.Scene, 0, 11),
+        (BuyType.Clothing, 0, 12),
+        (BuyType.Scene, 0, 12),
         (BuyType.LiveAssistant, 0, 2),
         (BuyType.LiveDeviceChair, 1, 5),
         (BuyType.LiveDevicePhone, 1, 5),

@@ -38,6 +38,8 @@ public sealed class MainPanel : Component, IMainPanel
     /// <summary>The last story day: days left count down to it.</summary>
     public const int LastDay = 100;
 
+    private bool picturesDrawn;
+
     public void Refresh()
     {
         var level = GameData.PlayerLevel();
@@ -54,13 +56,16 @@ public sealed class MainPanel : Component, IMainPanel
             return;
         }
 
-        if (uiManager.curClothing != GameData.clothingId)
+        // The first redraw assigns both pictures even when a stored id of 0 equals the empty cache.
+        var first = !picturesDrawn;
+        picturesDrawn = true;
+        if (first || uiManager.curClothing != GameData.clothingId)
         {
             uiManager.curClothing = GameData.clothingId;
             SetSprite(charImage, uiManager.allClothing, GameData.clothingId);
         }
 
-        if (uiManager.curScene != GameData.sceneId)
+        if (first || uiManager.curScene != GameData.sceneId)
         {
             uiManager.curScene = GameData.sceneId;
             SetSprite(sceneImage, uiManager.allScene, GameData.sceneId);
@@ -179,6 +184,12 @@ public sealed class MainPanel : Component, IMainPanel
 
     private static void SetSprite(Image? image, Sprite[] table, int id)
     {
+        // A stored id without a picture (a damaged save) shows the first day's picture, not a blank.
+        if (id < 1 || id > table.Length)
+        {
+            id = 3;
+        }
+
         if (image is not null && id >= 1 && id <= table.Length)
         {
             image.sprite = table[id - 1];

@@ -2,6 +2,7 @@ using HundredDays.Engine.Host;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui.Building;
 using HundredDays.Game.Art;
+using HundredDays.Game.Bonus;
 using HundredDays.Game.Core;
 using HundredDays.Game.Live;
 using HundredDays.Game.Main;
@@ -30,6 +31,7 @@ public static class GameScene
         MainFeature.Build(ctx);
         LiveFeature.Build(ctx);
         SettingsFeature.Build(ctx);
+        BonusFeature.Build(ctx);
         StartupFeature.Build(ctx);
 
         // The manager first: it loads the game state that every panel draws from.

@@ -136,8 +136,11 @@ public class GameDataStorageTests
             { k.CellsRevealed(3), 40, 40 },
             { k.PurchaseFlag(BuyType.Clothing, 0), 1, 0 },
             { k.PurchaseFlag(BuyType.Clothing, 11), 1, 0 },
-            { k.PurchaseFlag(BuyType.Clothing, 12), 1, 1 },
+            { k.PurchaseFlag(BuyType.Clothing, 12), 1, 0 }, // the wardrobe sells ids 1 to 12: the last is taken back too
+            { k.PurchaseFlag(BuyType.Clothing, 13), 1, 1 },
             { k.PurchaseFlag(BuyType.Scene, 11), 1, 0 },
+            { k.PurchaseFlag(BuyType.Scene, 12), 1, 0 },
+            { k.PurchaseFlag(BuyType.Scene, 13), 1, 1 },
             { k.PurchaseFlag(BuyType.LiveAssistant, 2), 1, 0 },
             { k.PurchaseFlag(BuyType.LiveAssistant, 3), 1, 1 },
             { k.PurchaseFlag(BuyType.LiveDeviceChair, 0), 1, 1 },

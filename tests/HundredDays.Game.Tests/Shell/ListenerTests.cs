@@ -9,6 +9,9 @@ public class ListenerTests
     [Theory]
     [InlineData("MainPanel", null)]
     [InlineData("SettingsPanel", "SettingsButton")]
+    [InlineData("ClothingPanel", "ClothingButton")]
+    [InlineData("ScenePanel", "SceneButton")]
+    [InlineData("OnlineRewardPanel", "OnlineRewardButton")]
     [InlineData("Canvas", "SettingsButton")]
     public void Destroying_a_feature_leaves_no_listener_on_the_game_state(string root, string? opener)
     {

@@ -38,6 +38,7 @@ internal static class IconPainter
             case IconKind.Music: Music(s, p); break;
             case IconKind.Sound: Speaker(s, p); break;
             case IconKind.Gift: Gift(s, p); break;
+            case IconKind.Scenery: Scenery(s, p); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
 
@@ -290,5 +291,17 @@ internal static class IconPainter
         s.Fill(Sdf.Rect(42, 28, 54, 88), p.Gold);
         s.Fill(Sdf.Circle(48, 26, 7), Colors.Shade(p.Gold, -0.15f));
         Gloss(s, lid, 26, 32, 12, 3, 0.4f);
+    }
+
+    private static void Scenery(Surface s, Palette p)
+    {
+        var frame = Sdf.RoundRect(8, 14, 88, 82, 12);
+        Lifted(s, frame, Colors.Hex(0xD9825B));
+        var view = Sdf.RoundRect(17, 23, 79, 73, 6);
+        s.Fill(view, Raster.Paint.Linear(0, 23, Colors.Hex(0x8FCBFF), 0, 73, Colors.Hex(0xE6F4FF)));
+        s.Fill(Sdf.Circle(62, 38, 8).Intersect(view), p.Gold);
+        var hills = Sdf.Circle(30, 92, 34).Union(Sdf.Circle(72, 100, 36)).Intersect(view);
+        s.Fill(hills, Raster.Paint.Linear(0, 58, Colors.Shade(p.Good, 0.3f), 0, 73, p.Good));
+        Gloss(s, frame, 30, 19, 16, 3, 0.35f);
     }
 }

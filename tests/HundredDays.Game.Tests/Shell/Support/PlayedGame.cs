@@ -7,6 +7,7 @@ using HundredDays.Engine.Ui;
 using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 using HundredDays.Game.Main;
+using HundredDays.Game.Services;
 using HundredDays.Game.Shell;
 using HundredDays.Game.Startup;
 using FreshGame = HundredDays.Game.Tests.Core.Support.FreshGame;
@@ -49,7 +50,8 @@ internal sealed class PlayedGame
 
     public GameArt Art => SharedArt;
 
-    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false)
+    /// <summary>Starts the game; with <paramref name="ads"/> the video service runs on that SDK instead of the desktop stand-in.</summary>
+    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null)
     {
         var game = FreshGame.Start(
             (prefs, keys) =>
@@ -63,6 +65,11 @@ internal sealed class PlayedGame
             },
             load: false);
         var host = new TestHost(new HostOptions { Sound = game.Sound, RandomSeed = 3 });
+        if (ads is not null)
+        {
+            host.Host.Services.Set(ads);
+        }
+
         var first = GameBootstrap.Install(host.Host, game.Prefs, game.Date, SharedArt);
         host.Host.Scenes.LoadScene(first);
         host.Step();

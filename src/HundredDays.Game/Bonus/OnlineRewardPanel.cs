@@ -37,7 +37,7 @@ internal static class OnlineRewardPanel
         panel.Text("Note", 0f, (Height / 2f) - 185f, 820f, 90f, GameTexts.Ui("bonus.online.note"), 34, TextAnchor.MiddleCenter, p.TextMuted);
 
         var rows = panel.AddChild("Rows");
-        UiBuilder.Place(rows, 0f, -100f, RowWidth, 3 * (RowHeight + 30f));
+        UiBuilder.Place(rows, 0f, -115f, RowWidth, 3 * (RowHeight + 30f));
         var stack = rows.AddComponent<VerticalLayoutGroup>();
         stack.childAlignment = TextAnchor.UpperCenter;
         stack.spacing = 30f;

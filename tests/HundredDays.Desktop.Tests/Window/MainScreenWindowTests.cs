@@ -57,7 +57,7 @@ public class MainScreenWindowTests
         Assert.Equal("Day 1", dump.Label("DayText"));
         Assert.Equal("99 days left", dump.Label("EndText"));
         Assert.Equal("$12343", dump.Label("MoneyText"));
-        Assert.Equal("Work", dump.Label("Caption"));
+        Assert.Equal("Work", Caption(dump, "MainButton"));
         Assert.Equal("clothing-3", Sprite(dump, "CharImage"));
         Assert.Equal("scene-3", Sprite(dump, "SceneImage"));
 
@@ -205,6 +205,12 @@ public class MainScreenWindowTests
 
     private static bool Active(JsonDocument dump, string name) =>
         dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
+
+    // Every entry button has a caption; this one is the named button's own.
+    private static string? Caption(JsonDocument dump, string button) =>
+        dump.FindObject(button)?.GetProperty("children").EnumerateArray()
+            .Where(c => c.GetProperty("name").GetString() == "Caption")
+            .Select(c => c.GetProperty("text").GetString()).FirstOrDefault();
 
     private static string? Sprite(JsonDocument dump, string name) =>
         dump.FindObject(name) is { } o && o.TryGetProperty("sprite", out var s) ? s.GetString() : null;

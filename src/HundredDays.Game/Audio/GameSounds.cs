@@ -37,7 +37,7 @@ public sealed class GameSounds
         SoundClip? music = null;
         VoiceGroupName = Name("voice");
         var voiceName = VoiceGroupName;
-        var jobs = new List<Action> { () => music = new SoundClip(Name("music"), Synth.SampleRate, MusicSynth.Render()) };
+        var jobs = new List<Action> { () => music = new SoundClip(Name("music"), MusicSynth.SampleRate, MusicSynth.Render()) };
         for (var i = 0; i < makers.Length; i++)
         {
             var k = i;

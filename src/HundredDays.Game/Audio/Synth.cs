@@ -12,7 +12,7 @@ internal static class Synth
 
     public static float Midi(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 
-    public static int Samples(double seconds) => (int)Math.Round(seconds * SampleRate);
+    public static int Samples(double seconds, int rate = SampleRate) => (int)Math.Round(seconds * rate);
 
     /// <summary>A sine with its second and third harmonics mixed in by the given weights: a soft bell or flute.</summary>
     public static float Tone(float phase, float h2, float h3) =>
@@ -66,9 +66,9 @@ internal static class Synth
     }
 
     /// <summary>Filters the buffer in place with a one-pole low-pass at <paramref name="cutoff"/> Hz.</summary>
-    public static void LowPass(float[] buffer, float cutoff)
+    public static void LowPass(float[] buffer, float cutoff, int rate = SampleRate)
     {
-        var k = 1f - MathF.Exp(-Tau * cutoff / SampleRate);
+        var k = 1f - MathF.Exp(-Tau * cutoff / rate);
         var y = 0f;
         for (var i = 0; i < buffer.Length; i++)
         {
@@ -103,17 +103,76 @@ internal static class Synth
             max = MathF.Max(max, MathF.Abs(v));
         }
 
-        if (max > 0)
+        return Scale(buffer, max > 0 ? peak / max : 1f);
+    }
+
+    /// <summary>
+    /// How loud a clip sounds, in dB below full scale: the RMS of its loudest 100 ms, as a
+    /// momentary meter reads it. The RMS of the whole clip would rate a chime that rings out
+    /// longer as quieter, although its strike is just as loud.
+    /// </summary>
+    public static float Loudness(ReadOnlySpan<float> buffer, int rate = SampleRate)
+    {
+        var window = Math.Clamp(rate / 10, 1, Math.Max(buffer.Length, 1));
+        double sum = 0;
+        for (var i = 0; i < Math.Min(window, buffer.Length); i++)
         {
-            var k = peak / max;
-            for (var i = 0; i < buffer.Length; i++)
-            {
-                buffer[i] *= k;
-            }
+            sum += buffer[i] * buffer[i];
+        }
+
+        var best = sum;
+        for (var i = window; i < buffer.Length; i++)
+        {
+            sum += (buffer[i] * buffer[i]) - (buffer[i - window] * buffer[i - window]);
+            best = Math.Max(best, sum);
+        }
+
+        return Decibels(Math.Sqrt(Math.Max(best, 0) / window));
+    }
+
+    /// <summary>The RMS of the whole buffer in dB below full scale, the measure for a steady track.</summary>
+    public static float Rms(ReadOnlySpan<float> buffer)
+    {
+        double sum = 0;
+        foreach (var v in buffer)
+        {
+            sum += v * v;
+        }
+
+        return Decibels(Math.Sqrt(sum / Math.Max(buffer.Length, 1)));
+    }
+
+    /// <summary>Scales the buffer so that <see cref="Loudness"/> reads <paramref name="db"/>.</summary>
+    public static float[] ToLoudness(float[] buffer, float db, int rate = SampleRate) =>
+        Scale(buffer, MathF.Pow(10, (db - Loudness(buffer, rate)) / 20));
+
+    /// <summary>
+    /// Fades the last <paramref name="seconds"/> along a half cosine, so that a ringing sound dies
+    /// away into silence by the end of the clip instead of being cut while still audible.
+    /// </summary>
+    public static float[] RingOut(float[] buffer, float seconds)
+    {
+        var n = Math.Min(buffer.Length, Samples(seconds));
+        for (var i = 0; i < n; i++)
+        {
+            var k = 0.5f + (0.5f * MathF.Cos(MathF.PI * (i + 1) / n));
+            buffer[buffer.Length - n + i] *= k;
         }
 
         return buffer;
     }
+
+    private static float[] Scale(float[] buffer, float k)
+    {
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            buffer[i] *= k;
+        }
+
+        return buffer;
+    }
+
+    private static float Decibels(double rms) => rms > 0 ? (float)(20 * Math.Log10(rms)) : -120f;
 
     /// <summary>Fades the first and last few milliseconds so that a clip starts and stops without a click.</summary>
     public static float[] Edges(float[] buffer, float fadeIn = 0.002f, float fadeOut = 0.01f)

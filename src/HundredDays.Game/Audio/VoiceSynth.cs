@@ -14,6 +14,13 @@ internal static class VoiceSynth
         (850, 1250, 2850), (560, 2100, 2900), (330, 2700, 3300), (520, 950, 2750), (380, 900, 2650),
     ];
 
+    /// <summary>Loudness of every line (see <see cref="Synth.Loudness"/>), a little under the chimes.</summary>
+    public const float LineLoudness = -15f;
+
+    // How long the vowel filters keep ringing after a syllable's source stops: long enough that
+    // the ring has died away (their bandwidths give time constants of 2 to 4 ms).
+    private const float Ring = 0.04f;
+
     public static float[] Babble(int variant)
     {
         var rng = new GameRandom(4000 + variant);
@@ -32,7 +39,10 @@ internal static class VoiceSynth
         var output = new float[cursor + Synth.Samples(0.05)];
         foreach (var (start, length, pitch, vowel, plosive) in plan)
         {
-            var source = new float[length];
+            // The source is silent after the syllable, and the filters run on through it, so each
+            // syllable ends as its resonance decays rather than where the buffer stops.
+            var span = Math.Min(length + Synth.Samples(Ring), output.Length - start);
+            var source = new float[span];
             var phase = 0f;
             var seconds = length / (float)Synth.SampleRate;
             for (var i = 0; i < length; i++)
@@ -50,13 +60,13 @@ internal static class VoiceSynth
             }
 
             var (f1, f2, f3) = Vowels[vowel];
-            var target = output.AsSpan(start, length);
+            var target = output.AsSpan(start, span);
             Synth.Resonate(source, target, f1, 90, 1.0f);
             Synth.Resonate(source, target, f2, 120, 0.7f);
             Synth.Resonate(source, target, f3, 180, 0.35f);
         }
 
         Synth.LowPass(output, 6000);
-        return Synth.Edges(Synth.Normalize(output, 0.8f));
+        return Synth.Edges(Synth.ToLoudness(output, LineLoudness));
     }
 }

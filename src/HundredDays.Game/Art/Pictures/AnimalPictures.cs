@@ -30,7 +30,7 @@ internal static partial class PicturePainter
         new(Colors.Hex(0x3B4A78), Colors.Hex(0xFFFFFF), Ears.None, Colors.Hex(0x3B4A78), true, false, false, false, false, Colors.Hex(0xA8E6FF), Colors.Hex(0xFFFFFF)),
         new(Colors.Hex(0x7ACB6E), Colors.Hex(0xD8F2B8), Ears.None, Colors.Hex(0x7ACB6E), false, false, false, false, true, Colors.Hex(0xFFD3E2), Colors.Hex(0xFFFFFF)),
         new(Colors.Hex(0xFFB3C7), Colors.Hex(0xFFD3DE), Ears.Pointed, Colors.Hex(0xFF8FA8), false, true, false, false, false, Colors.Hex(0xFFF1B8), Colors.Hex(0xFFFFFF)),
-        new(Colors.Hex(0xFFE066), Colors.Hex(0xFFF4B0), Ears.Tufts, Colors.Hex(0xFFC92E), true, false, false, false, false, Colors.Hex(0x8ED8F0), Colors.Hex(0xFFFFFF)),
+        new(Colors.Hex(0xFFE066), Colors.Hex(0xFFF4B0), Ears.None, Colors.Hex(0xFFC92E), true, false, false, false, false, Colors.Hex(0x8ED8F0), Colors.Hex(0xFFFFFF)),
         new(Colors.Hex(0xF2D2A8), Colors.Hex(0xFFF4E4), Ears.Floppy, Colors.Hex(0xA8734F), false, false, false, false, false, Colors.Hex(0xFF9DB8), Colors.Hex(0xFFFFFF)),
         new(Colors.Hex(0xA8A6BC), Colors.Hex(0xE8E6F2), Ears.Fluffy, Colors.Hex(0xF2E8F2), false, false, false, false, false, Colors.Hex(0x9AE0C6), Colors.Hex(0xFFFFFF)),
     ];
@@ -178,8 +178,9 @@ internal static partial class PicturePainter
             }
         }
 
-        if (a.Ears == Ears.Tufts && a.Fur == Colors.Hex(0xFFE066))
+        if (a.Fur == Colors.Hex(0xFFE066))
         {
+            // The chick's downy crest.
             s.Fill(Sdf.Capsule(cx, cy - 150, cx - 10, cy - 200, 10, 4).Union(Sdf.Capsule(cx, cy - 150, cx + 20, cy - 196, 8, 3)), a.Fur);
         }
 
@@ -196,10 +197,11 @@ internal static partial class PicturePainter
                 s.Fill(Sdf.Circle(cx, 580, 18), Colors.Hex(0xFFC24B));
                 break;
             case 2:
-                s.Fill(Sdf.Star(cx + 110, cy - 150, 34, 15, 5), Colors.Hex(0xFFE27A));
+                s.Fill(Sdf.Star(cx + 150, cy - 175, 34, 15, 5), Colors.Hex(0xFFE27A));
                 break;
             default:
-                Flower(s, cx - 120, cy - 130, 70, 6, acc, Colors.Hex(0xFFE27A));
+                // Pinned on the chest, where no ear or eye can be behind it.
+                Flower(s, cx + 120, 590, 70, 6, acc, Colors.Hex(0xFFE27A));
                 break;
         }
     }

@@ -59,6 +59,25 @@ internal static partial class PicturePainter
         s.Fill(Sdf.Circle(x, y, r * 0.26f), Paint.Radial(x - (r * 0.08f), y - (r * 0.08f), r * 0.3f, Colors.Shade(centre, 0.3f), Colors.Shade(centre, -0.2f)));
     }
 
+    /// <summary>A pointed leaf from (x0, y0) to (x1, y1): two circles' overlap, <paramref name="width"/> of its length wide.</summary>
+    private static Shape Leaf(float x0, float y0, float x1, float y1, float width)
+    {
+        var dx = x1 - x0;
+        var dy = y1 - y0;
+        var len = MathF.Sqrt((dx * dx) + (dy * dy));
+        var half = len / 2;
+        var w = half * width * 2;
+
+        // Circles through both tips whose overlap is w wide: r = (half^2 + (w/2)^2) / w, offset r - w/2.
+        var r = ((half * half) + (w * w / 4)) / w;
+        var off = r - (w / 2);
+        var nx = -dy / len;
+        var ny = dx / len;
+        var mx = (x0 + x1) / 2;
+        var my = (y0 + y1) / 2;
+        return Sdf.Circle(mx + (nx * off), my + (ny * off), r).Intersect(Sdf.Circle(mx - (nx * off), my - (ny * off), r));
+    }
+
     private static void Dots(Surface s, GameRandom rng, int count, ColorF c, float rMin, float rMax, float opacity = 0.5f)
     {
         for (var i = 0; i < count; i++)

@@ -341,6 +341,26 @@ internal static partial class ScenePainter
         var arch = Sdf.Rect(0, 0, W, H).Subtract(Sdf.Ellipse(270, 620, 330, 640));
         s.Fill(arch, Colors.Alpha(Colors.Hex(0x0F2A52), 0.75f));
         s.Fill(Sdf.Ellipse(270, 620, 330, 640).Outline(6), Colors.Alpha(Colors.Hex(0xBFEFFF), 0.6f), 2);
-        s.Fill(Sdf.Rect(0, 860, W, H), Paint.Vertical(860, Colors.Hex(0x24406E), H, Colors.Hex(0x14264A)));
+
+        // The walkway through the tunnel: a lit floor running away from the viewer, with the
+        // water's rippling light on it and a rail along the glass.
+        const float floorY = 772;
+        var walk = Sdf.Rect(0, floorY, W, H);
+        s.Fill(walk, Paint.Vertical(floorY, Colors.Hex(0x3E7EB0), H, Colors.Hex(0x1E3E6E)));
+        for (var i = -5; i <= 5; i++)
+        {
+            s.Fill(Sdf.Capsule((W / 2) + (i * 60), floorY, (W / 2) + (i * 150), H, 1.2f, 2.5f), Colors.Alpha(Colors.Hex(0x0F2A52), 0.35f));
+        }
+
+        for (var i = 0; i < 14; i++)
+        {
+            var x = rng.Range(20f, 520f);
+            var y = rng.Range(floorY + 16, H - 10);
+            var k = (y - floorY) / (H - floorY);
+            s.Fill(Sdf.Ellipse(x, y, 16 + (30 * k), 3 + (5 * k)), Colors.Alpha(Colors.Hex(0x9FE6FF), 0.25f), 4);
+        }
+
+        s.Fill(Sdf.Capsule(0, floorY, W, floorY, 5), Colors.Hex(0x9FD8F0));
+        s.Fill(Sdf.Rect(0, floorY + 5, W, floorY + 16), Colors.Alpha(Colors.Hex(0x0F2A52), 0.4f), 6);
     }
 }

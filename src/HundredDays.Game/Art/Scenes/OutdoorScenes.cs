@@ -229,10 +229,14 @@ internal static partial class ScenePainter
             Glow(s, hx + (w / 2), baseY - (h / 2), 70, Colors.Hex(0xFFD98A), 0.5f);
             s.Fill(Sdf.RoundRect(hx + (w / 2) - 22, baseY - (h / 2) - 20, hx + (w / 2) + 22, baseY - (h / 2) + 20, 4), Colors.Hex(0xFFE7A8));
             s.Fill(Sdf.Rect(hx + (w / 2) - 2, baseY - (h / 2) - 20, hx + (w / 2) + 2, baseY - (h / 2) + 20), wall);
+
+            // The shaded side and the eaves' shadow give the wall its depth against the snow.
+            s.Fill(Sdf.Rect(hx + (w * 0.72f), baseY - h, hx + w, baseY), Colors.Alpha(Colors.Shade(wall, -0.5f), 0.25f));
+            s.Fill(Sdf.Rect(hx, baseY - h, hx + w, baseY - h + 14), Colors.Alpha(Colors.Shade(wall, -0.5f), 0.3f), 6);
         }
 
         House(20, 150, 150, Colors.Hex(0xF2C9A8));
-        House(340, 170, 170, Colors.Hex(0xC6D8F0));
+        House(340, 170, 170, Colors.Hex(0x7E9ED8));
 
         foreach (var (px, k) in new[] { (220f, 1f), (290f, 0.8f), (500f, 0.7f) })
         {
@@ -273,19 +277,30 @@ internal static partial class ScenePainter
         Tree(s, 460, 620, 0.9f, Colors.Hex(0xF4B3CE), rng, Colors.Hex(0xFFD6E6));
         Floor(s, 640, Colors.Hex(0xA9D89E), Colors.Hex(0x84C08A));
 
-        var pond = Sdf.Ellipse(270, 780, 230, 70);
-        s.Fill(pond, Paint.Vertical(710, Colors.Hex(0x9FD8EE), 850, Colors.Hex(0x6FB6DA)));
-        s.Fill(Sdf.Ellipse(200, 770, 30, 6).Union(Sdf.Ellipse(330, 800, 44, 6)), Colors.Alpha(ColorF.White, 0.6f));
-        s.Fill(Sdf.Circle(380, 770, 16).Subtract(Sdf.Polygon(380, 770, 400, 760, 400, 780)), Colors.Hex(0x6CBF78));
-        s.Fill(Sdf.Circle(150, 800, 12).Subtract(Sdf.Polygon(150, 800, 166, 792, 166, 808)), Colors.Hex(0x6CBF78));
+        // The pond and its bridge lie back on the right, behind where the figure stands, and a
+        // path of stepping stones comes forward to her feet.
+        var pond = Sdf.Ellipse(380, 700, 170, 40);
+        s.Fill(pond, Paint.Vertical(660, Colors.Hex(0x9FD8EE), 740, Colors.Hex(0x6FB6DA)));
+        s.Fill(Sdf.Ellipse(300, 696, 26, 4).Union(Sdf.Ellipse(450, 712, 36, 4)), Colors.Alpha(ColorF.White, 0.6f));
+        s.Fill(Sdf.Circle(480, 694, 12).Subtract(Sdf.Polygon(480, 694, 496, 686, 496, 702)), Colors.Hex(0x6CBF78));
+        s.Fill(Sdf.Circle(260, 712, 9).Subtract(Sdf.Polygon(260, 712, 272, 706, 272, 718)), Colors.Hex(0x6CBF78));
 
-        var bridge = Sdf.Arc(270, 860, 170, 14, MathF.PI * 1.15f, MathF.PI * 1.85f);
+        const float bx = 380;
+        const float by = 752;
+        var bridge = Sdf.Arc(bx, by, 110, 10, MathF.PI * 1.15f, MathF.PI * 1.85f);
         s.Fill(bridge, Colors.Hex(0xE0506A));
-        s.Fill(Sdf.Arc(270, 860, 210, 5, MathF.PI * 1.2f, MathF.PI * 1.8f), Colors.Hex(0xE0506A));
+        s.Fill(Sdf.Arc(bx, by, 136, 4, MathF.PI * 1.2f, MathF.PI * 1.8f), Colors.Hex(0xE0506A));
         for (var i = 0; i < 7; i++)
         {
             var a = MathF.PI * (1.22f + (i * 0.093f));
-            s.Fill(Sdf.Capsule(270 + (MathF.Cos(a) * 170), 860 + (MathF.Sin(a) * 170), 270 + (MathF.Cos(a) * 210), 860 + (MathF.Sin(a) * 210), 3.5f), Colors.Hex(0xC93F5A));
+            s.Fill(Sdf.Capsule(bx + (MathF.Cos(a) * 110), by + (MathF.Sin(a) * 110), bx + (MathF.Cos(a) * 136), by + (MathF.Sin(a) * 136), 2.5f), Colors.Hex(0xC93F5A));
+        }
+
+        foreach (var (x, y, r) in new[] { (300f, 760f, 18f), (240f, 800f, 24f), (290f, 850f, 30f), (220f, 910f, 36f) })
+        {
+            var stone = Sdf.Ellipse(x, y, r * 1.6f, r * 0.6f);
+            s.Fill(stone.Translate(0, 3), Colors.Alpha(Colors.Hex(0x5E8E5E), 0.4f), 3);
+            s.Fill(stone, Paint.Vertical(y - r, Colors.Hex(0xF2EDE4), y + r, Colors.Hex(0xC9C2B8)));
         }
 
         for (var i = 0; i < 50; i++)

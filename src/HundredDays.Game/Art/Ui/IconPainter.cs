@@ -79,11 +79,15 @@ internal static class IconPainter
 
     private static void Bulb(Surface s, ColorF c)
     {
+        // A lit bulb: a halo and a light rim keep it bright on the dark purple of the stats bar.
         var glass = Sdf.Circle(48, 40, 28).SmoothUnion(Sdf.RoundRect(36, 50, 60, 70, 6), 8);
-        Lifted(s, glass, c);
+        s.Fill(Sdf.Circle(48, 40, 30), Colors.Shade(c, 0.5f), 12, 0.55f);
+        s.Fill(glass.Offset(3), Colors.Shade(c, 0.75f));
+        Lifted(s, glass, Colors.Shade(c, 0.12f), 0.45f);
         var socket = Sdf.RoundRect(36, 70, 60, 86, 5);
-        Lifted(s, socket, Colors.Hex(0x8E86A6), 0.2f);
-        s.Fill(Sdf.Capsule(38, 76, 58, 76, 1.6f), Colors.Alpha(Ink, 0.35f));
+        s.Fill(socket.Offset(2.5f), Colors.Shade(c, 0.75f));
+        Lifted(s, socket, Colors.Hex(0xC9C2E0), 0.3f);
+        s.Fill(Sdf.Capsule(38, 76, 58, 76, 1.6f), Colors.Alpha(Ink, 0.45f));
         s.Fill(Sdf.Arc(48, 42, 12, 2.4f, MathF.PI * 0.15f, MathF.PI * 0.85f), Colors.Alpha(White, 0.8f));
         Gloss(s, glass, 38, 28, 10, 7);
     }
@@ -174,7 +178,8 @@ internal static class IconPainter
 
     private static void Gear(Surface s)
     {
-        var color = Colors.Hex(0x9A8FC2);
+        // Near white with a dark hub: the gear sits on the blue button and must stand out from it.
+        var color = Colors.Hex(0xF4F0FC);
         var teeth = Shape.Union(Enumerable.Range(0, 8).Select(i =>
         {
             var a = i * MathF.PI / 4;
@@ -182,8 +187,9 @@ internal static class IconPainter
             return Sdf.Capsule(48 + (c * 26), 48 + (sn * 26), 48 + (c * 36), 48 + (sn * 36), 8);
         }));
         var gear = Sdf.Circle(48, 48, 30).SmoothUnion(teeth, 3).Subtract(Sdf.Circle(48, 48, 12));
-        Lifted(s, gear, color);
-        s.Fill(Sdf.Ring(48, 48, 20, 2), Colors.Alpha(Colors.Shade(color, 0.4f), 0.6f));
+        Lifted(s, gear, color, 0.1f);
+        s.Fill(Sdf.Ring(48, 48, 14, 3.5f), Ink);
+        s.Fill(Sdf.Ring(48, 48, 22, 1.6f), Colors.Alpha(Colors.Hex(0x9A8FC2), 0.7f));
     }
 
     private static void Lock(Surface s, Palette p)

@@ -39,4 +39,36 @@ public class ArtDistinctnessTests
 
         Assert.True(closest.Distance > threshold, $"{closest.A} and {closest.B} are nearly alike ({closest.Distance:F2})");
     }
+
+    // Highest allowed layout correlation of two pictures of one printer. The animals and the
+    // portraits are one figure in the middle each, so they may share more of their edges than
+    // landscapes, cities, space or patterns, which must each have a composition of their own.
+    [Theory]
+    [InlineData(0, 0.62f)]
+    [InlineData(1, 0.92f)]
+    [InlineData(2, 0.62f)]
+    [InlineData(3, 0.62f)]
+    [InlineData(4, 0.62f)]
+    [InlineData(5, 0.62f)]
+    [InlineData(6, 0.8f)]
+    public void No_two_pictures_of_a_printer_repeat_one_layout(int printer, float threshold)
+    {
+        var art = new GameArt();
+        var layouts = Enumerable.Range(0, art.PictureCount(printer)).Select(j => ArtSignature.Layout(art.PictureThumbnail(printer, j))).ToList();
+
+        var closest = (Correlation: float.MinValue, A: 0, B: 0);
+        for (var i = 0; i < layouts.Count; i++)
+        {
+            for (var j = i + 1; j < layouts.Count; j++)
+            {
+                var c = ArtSignature.Correlation(layouts[i], layouts[j]);
+                if (c > closest.Correlation)
+                {
+                    closest = (c, i, j);
+                }
+            }
+        }
+
+        Assert.True(closest.Correlation < threshold, $"pictures {printer}-{closest.A} and {printer}-{closest.B} repeat a layout ({closest.Correlation:F2})");
+    }
 }

@@ -39,4 +39,47 @@ internal static class ArtSignature
 
         return sum / a.Length;
     }
+
+    /// <summary>
+    /// Where a picture's edges lie, whatever their colours: the gradient of its brightness on a
+    /// 24 x 36 grid, scaled to zero mean and unit spread. Two recolours of one layout have nearly
+    /// the same edges, so their <see cref="Correlation"/> is close to 1; unrelated layouts are near 0.
+    /// </summary>
+    public static float[] Layout(Sprite sprite)
+    {
+        const int w = 24;
+        const int h = 36;
+        var small = Resample.Resize(sprite, w, h);
+        var lum = new float[w * h];
+        for (var i = 0; i < w * h; i++)
+        {
+            lum[i] = (0.3f * small.Rgba[i * 4]) + (0.59f * small.Rgba[(i * 4) + 1]) + (0.11f * small.Rgba[(i * 4) + 2]);
+        }
+
+        var edges = new float[w * h];
+        for (var y = 1; y < h - 1; y++)
+        {
+            for (var x = 1; x < w - 1; x++)
+            {
+                var gx = lum[(y * w) + x + 1] - lum[(y * w) + x - 1];
+                var gy = lum[((y + 1) * w) + x] - lum[((y - 1) * w) + x];
+                edges[(y * w) + x] = MathF.Sqrt((gx * gx) + (gy * gy));
+            }
+        }
+
+        var mean = edges.Average();
+        var spread = MathF.Sqrt(edges.Select(e => (e - mean) * (e - mean)).Average());
+        return edges.Select(e => (e - mean) / MathF.Max(spread, 1e-3f)).ToArray();
+    }
+
+    public static float Correlation(float[] a, float[] b)
+    {
+        var sum = 0f;
+        for (var i = 0; i < a.Length; i++)
+        {
+            sum += a[i] * b[i];
+        }
+
+        return sum / a.Length;
+    }
 }

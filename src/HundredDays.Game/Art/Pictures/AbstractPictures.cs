@@ -14,13 +14,18 @@ internal static partial class PicturePainter
         [Colors.Hex(0x22203A), Colors.Hex(0xFF6FB0), Colors.Hex(0x7EE0FF), Colors.Hex(0xFFE27A), Colors.Hex(0xB58CFF)],
     ];
 
-    /// <summary>Patterns: ten geometric families (rings, triangles, waves, hexagons, arcs, confetti, rays, blocks, halftone, arches), each in two palettes.</summary>
+    /// <summary>
+    /// Patterns: ten geometric families (rings, triangles, waves, hexagons, arcs, confetti, rays,
+    /// blocks, halftone, arches), each twice in two palettes; the second print of a family changes
+    /// its scale or direction, so it is a new layout and not a recolour.
+    /// </summary>
     private static void Abstract(Surface s, int index, GameRandom rng)
     {
         var pal = PatternPalettes[((index / 10) + (index * 3)) % PatternPalettes.Length];
         var bg = pal[0];
         var seed = rng.Range(0, 1 << 20);
         ColorF Pick(int i) => pal[1 + (((i % 4) + 4) % 4)];
+        var second = index >= 10;
 
         s.FillAll(bg);
         switch (index % 10)
@@ -42,7 +47,7 @@ internal static partial class PicturePainter
 
             case 1:
                 {
-                    const float size = 84;
+                    var size = second ? 130f : 84f;
                     s.FillAll(Paint.Custom((x, y) =>
                     {
                         var row = (int)MathF.Floor(y / (size * 0.866f));
@@ -63,12 +68,15 @@ internal static partial class PicturePainter
                 {
                     var freq = rng.Range(0.015f, 0.03f);
                     var amp = rng.Range(20f, 40f);
+                    var bandWidth = second ? 90f : 56f;
                     s.FillAll(Paint.Custom((x, y) =>
                     {
-                        var v = (y + (MathF.Sin((x * freq) + (y * 0.004f)) * amp)) / 56;
+                        // The second print runs its waves down the page instead of across it.
+                        var (along, across) = second ? (y, x) : (x, y);
+                        var v = (across + (MathF.Sin((along * freq) + (across * 0.004f)) * amp)) / bandWidth;
                         var band = (int)MathF.Floor(v);
                         var f = v - band;
-                        var edge = Math.Clamp(MathF.Min(f, 1 - f) * 56, 0f, 1f);
+                        var edge = Math.Clamp(MathF.Min(f, 1 - f) * bandWidth, 0f, 1f);
                         return ColorF.Lerp(Pick(band - 1), Pick(band), 0.5f + (0.5f * edge));
                     }));
                     break;
@@ -76,7 +84,7 @@ internal static partial class PicturePainter
 
             case 3:
                 {
-                    const float r = 44;
+                    var r = second ? 70f : 44f;
                     s.FillAll(Paint.Custom((x, y) =>
                     {
                         var best = float.MaxValue;
@@ -111,7 +119,7 @@ internal static partial class PicturePainter
 
             case 4:
                 {
-                    const float cell = 62;
+                    var cell = second ? 110f : 62f;
                     var c1 = Pick(index);
                     var c2 = pal[4];
                     s.FillAll(Paint.Custom((x, y) =>
@@ -128,7 +136,7 @@ internal static partial class PicturePainter
                         var d1 = MathF.Abs(MathF.Sqrt((fx * fx) + (fy * fy)) - 0.5f);
                         var d2 = MathF.Abs(MathF.Sqrt(((1 - fx) * (1 - fx)) + ((1 - fy) * (1 - fy))) - 0.5f);
                         var d = MathF.Min(d1, d2) * cell;
-                        var stroke = Math.Clamp(9 - d, 0f, 1f);
+                        var stroke = Math.Clamp((second ? 14 : 9) - d, 0f, 1f);
                         var under = ((i + j) & 1) == 0 ? c1 : Colors.Shade(c1, 0.2f);
                         return ColorF.Lerp(under, c2, stroke);
                     }));
@@ -224,16 +232,21 @@ internal static partial class PicturePainter
 
             default:
                 {
-                    var cols = 2 + (index % 2);
+                    // Rows of rainbow arches; the second print staggers four small ones a row and hangs
+                    // every other row upside down.
+                    var cols = second ? 4 : 2;
+                    var rows = second ? 5 : 3;
                     var w = W / cols;
-                    for (var k = 0; k < cols * 3; k++)
+                    for (var k = 0; k < cols * rows; k++)
                     {
-                        var ax = ((k % cols) + 0.5f) * w;
-                        var ay = 260f + ((k / cols) * 250);
+                        var row = k / cols;
+                        var flip = second && (row & 1) == 1;
+                        var ax = ((k % cols) + (second && flip ? 0f : 0.5f)) * w;
+                        var ay = (second ? 140f : 260f) + (row * (second ? 150 : 250));
                         for (var b = 5; b >= 1; b--)
                         {
-                            var arch = Sdf.Circle(ax, ay, b * (w / 11)).Intersect(Sdf.Rect(ax - w, ay - w, ax + w, ay));
-                            s.Fill(arch, Pick(b + k));
+                            var half = flip ? Sdf.Rect(ax - w, ay, ax + w, ay + w) : Sdf.Rect(ax - w, ay - w, ax + w, ay);
+                            s.Fill(Sdf.Circle(ax, ay, b * (w / 11)).Intersect(half), Pick(b + k));
                         }
                     }
 

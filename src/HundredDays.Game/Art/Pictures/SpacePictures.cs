@@ -6,10 +6,14 @@ namespace HundredDays.Game.Art;
 
 internal static partial class PicturePainter
 {
-    /// <summary>Space: ringed planets, spiral galaxies, nebulae, a moon landing and little solar systems.</summary>
+    /// <summary>
+    /// Space: twenty scenes, each its own subject and composition — planets, galaxies, nebulae, a
+    /// moon landing, a comet, an astronaut, an eclipse, a black hole and more — on a starry sky
+    /// whose hue moves on from picture to picture.
+    /// </summary>
     private static void Space(Surface s, int index, GameRandom rng)
     {
-        var hue = new[] { 0.66f, 0.74f, 0.56f, 0.82f }[index / 5] + rng.Range(-0.02f, 0.02f);
+        var hue = new[] { 0.66f, 0.74f, 0.56f, 0.82f }[index % 4] + (index / 4 * 0.02f) + rng.Range(-0.02f, 0.02f);
         var deep = Colors.Hsl(hue, 0.55f, 0.1f);
         var mid = Colors.Hsl(hue + 0.08f, 0.5f, 0.25f);
         s.FillAll(Gradient(0, H, deep, mid, deep));
@@ -38,7 +42,7 @@ internal static partial class PicturePainter
 
         var accent = Colors.Hsl(hue + 0.35f + rng.Range(0f, 0.2f), 0.7f, 0.65f);
         var accent2 = Colors.Hsl(hue + 0.6f, 0.7f, 0.7f);
-        switch (index % 5)
+        switch (index % 20)
         {
             case 0:
                 {
@@ -65,7 +69,7 @@ internal static partial class PicturePainter
                 {
                     var cx = 250f;
                     var cy = 375f;
-                    var arms = 2 + (index % 3);
+                    var arms = 3;
                     var twist = rng.Range(2.5f, 4f);
                     s.Fill(Whole, Paint.Custom((x, y) =>
                     {
@@ -136,7 +140,7 @@ internal static partial class PicturePainter
                     break;
                 }
 
-            default:
+            case 4:
                 {
                     var sx = rng.Range(-60f, 0f);
                     Glow(s, sx, 375, 420, Colors.Hex(0xFFD08A), 0.6f);
@@ -156,6 +160,10 @@ internal static partial class PicturePainter
 
                     break;
                 }
+
+            default:
+                MoreSpace(s, index % 20, rng, hue, accent, accent2, nseed);
+                break;
         }
     }
 

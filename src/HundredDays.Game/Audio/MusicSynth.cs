@@ -163,9 +163,17 @@ internal static class MusicSynth
             Parallel.For(0, count, k => rendered[k] = RenderNote(notes[offset + k]));
             foreach (var (start, samples) in rendered)
             {
-                for (var i = 0; i < samples.Length; i++)
+                // Up to the end of the loop, then what is left comes back in at the start.
+                var at = start % mix.Length;
+                var head = Math.Min(samples.Length, mix.Length - at);
+                for (var i = 0; i < head; i++)
                 {
-                    mix[(start + i) % mix.Length] += samples[i];
+                    mix[at + i] += samples[i];
+                }
+
+                for (var i = head; i < samples.Length; i++)
+                {
+                    mix[(i - head) % mix.Length] += samples[i];
                 }
             }
         }
@@ -419,7 +427,7 @@ internal static class MusicSynth
         {
             for (var i = 0; i < n; i++)
             {
-                var from = (i - delay + n) % n;
+                var from = i < delay ? i - delay + n : i - delay;
                 wet[i] = (dry[from] + wet[from]) * feedback;
             }
         }
@@ -428,7 +436,7 @@ internal static class MusicSynth
         for (var i = 0; i < 2 * n; i++)
         {
             // Darken the echo; the second lap gives the filter a settled state at the seam.
-            var k = i % n;
+            var k = i < n ? i : i - n;
             lp += (wet[k] - lp) * 0.4f;
             if (i >= n)
             {

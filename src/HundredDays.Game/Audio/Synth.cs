@@ -15,24 +15,39 @@ internal static class Synth
     public static int Samples(double seconds, int rate = SampleRate) => (int)Math.Round(seconds * rate);
 
     /// <summary>A sine with its second and third harmonics mixed in by the given weights: a soft bell or flute.</summary>
-    public static float Tone(float phase, float h2, float h3) =>
-        MathF.Sin(phase * Tau) + (h2 * MathF.Sin(phase * Tau * 2)) + (h3 * MathF.Sin(phase * Tau * 3));
+    public static float Tone(float phase, float h2, float h3)
+    {
+        // The harmonics come from the one sine and cosine by the multiple-angle identities, which
+        // is exact and saves two of the three sines on every sample of every note.
+        var (s, c) = MathF.SinCos(phase * Tau);
+        return s + (h2 * 2 * s * c) + (h3 * s * (3 - (4 * s * s)));
+    }
 
     /// <summary>A triangle wave from its first odd harmonics; rounder than the ideal shape and free of aliasing.</summary>
     public static float Triangle(float phase)
     {
-        var p = phase * Tau;
-        return 0.81f * (MathF.Sin(p) - (MathF.Sin(3 * p) / 9f) + (MathF.Sin(5 * p) / 25f));
+        var s = MathF.Sin(phase * Tau);
+        var s2 = s * s;
+        var sin3 = s * (3 - (4 * s2));
+        var sin5 = s * (5 - (20 * s2) + (16 * s2 * s2));
+        return 0.81f * (s - (sin3 / 9f) + (sin5 / 25f));
     }
 
     /// <summary>A mellow sawtooth from six harmonics.</summary>
     public static float Saw(float phase)
     {
-        var p = phase * Tau;
-        var sum = 0f;
-        for (var k = 1; k <= 6; k++)
+        // sin(k p) by the recurrence sin(k p) = 2 cos(p) sin((k - 1) p) - sin((k - 2) p).
+        var (s1, c1) = MathF.SinCos(phase * Tau);
+        var twoCos = 2 * c1;
+        var previous = 0f;
+        var current = s1;
+        var sum = s1;
+        for (var k = 2; k <= 6; k++)
         {
-            sum += MathF.Sin(k * p) / k;
+            var next = (twoCos * current) - previous;
+            previous = current;
+            current = next;
+            sum += current / k;
         }
 
         return sum * 0.55f;

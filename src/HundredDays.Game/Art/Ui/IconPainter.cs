@@ -82,8 +82,8 @@ internal static class IconPainter
         // A lit bulb: a halo and a light rim keep it bright on the dark purple of the stats bar.
         var glass = Sdf.Circle(48, 40, 28).SmoothUnion(Sdf.RoundRect(36, 50, 60, 70, 6), 8);
         s.Fill(Sdf.Circle(48, 40, 30), Colors.Shade(c, 0.5f), 12, 0.55f);
-        s.Fill(glass.Offset(3), Colors.Shade(c, 0.75f));
-        Lifted(s, glass, Colors.Shade(c, 0.12f), 0.45f);
+        s.Fill(glass.Offset(3), Colors.Shade(c, 0.8f));
+        Lifted(s, glass, Colors.Shade(c, -0.04f), 0.3f);
         var socket = Sdf.RoundRect(36, 70, 60, 86, 5);
         s.Fill(socket.Offset(2.5f), Colors.Shade(c, 0.75f));
         Lifted(s, socket, Colors.Hex(0xC9C2E0), 0.3f);

@@ -67,6 +67,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var placement = WindowPlacement.Load(placementPath);
+        // The faces need no window: they are found and read while the window opens.
+        var fontsLoading = Task.Run(() => FontSet.Load(logs.CreateLogger("font")));
         using var window = SdlWindow.Open(options.WindowTitle, placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, out var problem);
         if (window is null)
         {
@@ -81,7 +83,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         window.StartTextInput();
 
         var gl = GL.GetApi(SdlWindow.GetProcAddress);
-        var fonts = FontSet.Load(logs.CreateLogger("font"));
+        var fonts = fontsLoading.Result;
         using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
         using var renderer = new DrawListRenderer(gl, fonts, shaders);
         // GPU and audio resources go before the window and its GL context do.

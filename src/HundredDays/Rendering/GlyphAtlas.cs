@@ -45,7 +45,10 @@ internal sealed class GlyphAtlas : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
+        // The texture starts out blank like the pixels: only the white block needs sending.
         Clear();
+        dirtyTop = 0;
+        dirtyBottom = WhiteBlock;
     }
 
     public uint Texture { get; }
@@ -125,6 +128,7 @@ internal sealed class GlyphAtlas : IDisposable
         }
 
         nextShelfY = WhiteBlock + Padding;
+        // Starting over mid-run: the texture still holds the old glyphs, so all of it is sent again.
         dirtyTop = 0;
         dirtyBottom = Size;
     }

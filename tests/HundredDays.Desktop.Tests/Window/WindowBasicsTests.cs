@@ -26,6 +26,18 @@ public class WindowBasicsTests
     }
 
     [Fact]
+    public void Without_fontconfig_the_built_in_face_still_draws_the_text()
+    {
+        var run = WindowRun.Start("start-screen-built-in-font", ["--scene", "start", "--frames", "3"], environment: new Dictionary<string, string?> { ["PATH"] = "/nonexistent" });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("font: built-in, bold built-in", run.Log, StringComparison.Ordinal);
+        // The pixel face draws crisp blocks, not shades: the title's ink itself is looked for.
+        var shot = run.Screenshot();
+        Assert.InRange(shot.ShareNear(0, 330, 540, 100, (0xFF, 0xF4, 0xE0), tolerance: 8), 0.03, 0.5);
+    }
+
+    [Fact]
     public void Size_and_position_are_remembered_and_a_wider_window_letterboxes_the_canvas()
     {
         var first = WindowRun.Start("placement-first", ["--scene", "start", "--frames", "3"]);

@@ -2,36 +2,47 @@ using System.Globalization;
 using HundredDays.Engine.Storage;
 
 // Usage:
-//   write <db> <checkpoint-ms>  writes for ever, announcing each set before it and acknowledging it after
-//   hold <db>                   opens the store, says "ready", closes it when standard input ends
+//   write <db>   writes batches for ever: each set announced before it, "commit B" once batch B is
+//                closed, and now and then "saved B" once every batch up to B is in the file
+//   hold <db>    opens the store, says "ready", closes it when standard input ends
 // Lines end with " $" so that a reader can tell a whole line from one cut off by a kill.
 var output = Console.Out;
 switch (args)
 {
-    case ["write", var path, var checkpointMs]:
-        using (var store = new SqlitePreferences(path, checkpointInterval: TimeSpan.FromMilliseconds(int.Parse(checkpointMs, CultureInfo.InvariantCulture))))
+    case ["write", var path]:
+        using (var store = new SqlitePreferences(path))
         {
-            for (var i = 0; ; i++)
+            for (var batch = 0; ; batch++)
             {
-                // A few keys rewritten over and over, changing type as they go.
-                var key = $"k{i % 17}";
-                var kind = i % 3;
-                var text = kind switch
+                // Every batch writes keys of its own, of every type, plus one key all batches share.
+                var size = 1 + (batch % 5);
+                for (var j = 0; j < size; j++)
                 {
-                    0 => (i * 7919 - 1_000_000).ToString(CultureInfo.InvariantCulture),
-                    1 => (i * 0.37f).ToString(CultureInfo.InvariantCulture),
-                    _ => $"t{i}-ü",
-                };
-                output.WriteLine($"set {i} {key} {kind} {text} $");
-                output.Flush();
-                switch (kind)
-                {
-                    case 0: store.SetInt(key, int.Parse(text, CultureInfo.InvariantCulture)); break;
-                    case 1: store.SetFloat(key, float.Parse(text, CultureInfo.InvariantCulture)); break;
-                    default: store.SetString(key, text); break;
+                    var key = $"b{batch}-{j}";
+                    var kind = (batch + j) % 3;
+                    var text = kind switch
+                    {
+                        0 => ((batch * 7919) - 1_000_000 + j).ToString(CultureInfo.InvariantCulture),
+                        1 => ((batch * 0.37f) + j).ToString(CultureInfo.InvariantCulture),
+                        _ => $"t{batch}-{j}-ü",
+                    };
+                    output.WriteLine($"set {batch} {key} {kind} {text} $");
+                    switch (kind)
+                    {
+                        case 0: store.SetInt(key, int.Parse(text, CultureInfo.InvariantCulture)); break;
+                        case 1: store.SetFloat(key, float.Parse(text, CultureInfo.InvariantCulture)); break;
+                        default: store.SetString(key, text); break;
+                    }
                 }
 
-                output.WriteLine($"ack {i} $");
+                store.SetInt("last", batch);
+                store.Commit();
+                output.WriteLine($"commit {batch} $");
+                if (batch % 7 == 0 && store.Flush(TimeSpan.FromSeconds(30)))
+                {
+                    output.WriteLine($"saved {batch} $");
+                }
+
                 output.Flush();
             }
         }
@@ -47,6 +58,6 @@ switch (args)
         return 0;
 
     default:
-        Console.Error.WriteLine("usage: write <db> <checkpoint-ms> | hold <db>");
+        Console.Error.WriteLine("usage: write <db> | hold <db>");
         return 2;
 }

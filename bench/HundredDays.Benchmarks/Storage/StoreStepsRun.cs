@@ -5,10 +5,11 @@ using HundredDays.Engine.Storage;
 namespace HundredDays.Benchmarks.Storage;
 
 /// <summary>
-/// A paced run of the store as the game drives it: four writes in every 20 ms fixed step, for a
-/// long stretch of real time, with the background checkpoint running beside it. Prints the store
-/// time per step and per write (p50, p99, max) for SQLite and for the in-memory floor.
-/// Run: dotnet run -c Release --project bench/HundredDays.Benchmarks -- store-steps [seconds] [checkpoint-ms]
+/// A paced run of the store as the game drives it: four writes and a commit in every 20 ms fixed
+/// step, for a long stretch of real time, with the writer thread saving beside it. Prints the
+/// caller's time per step and per write (p50, p99, max) for SQLite and for the in-memory floor,
+/// the longest a batch waited for the file, and the largest log seen.
+/// Run: dotnet run -c Release --project bench/HundredDays.Benchmarks -- store-steps [seconds]
 /// </summary>
 internal static class StoreStepsRun
 {
@@ -18,17 +19,16 @@ internal static class StoreStepsRun
     public static void Run(string[] args)
     {
         var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 30;
-        var checkpoint = args.Length > 1
-            ? TimeSpan.FromMilliseconds(double.Parse(args[1], CultureInfo.InvariantCulture))
-            : SqlitePreferences.DefaultCheckpointInterval;
         var folder = Path.Combine(Path.GetTempPath(), "hd-store-steps-" + Guid.NewGuid().ToString("N"));
         var db = Path.Combine(folder, SqlitePreferences.FileName);
         try
         {
-            Console.WriteLine($"store-steps: {seconds:0} s of 20 ms steps, {WritesPerStep} writes per step, checkpoint every {checkpoint.TotalMilliseconds:0} ms");
-            using (var sqlite = new SqlitePreferences(db, checkpointInterval: checkpoint))
+            Console.WriteLine($"store-steps: {seconds:0} s of 20 ms steps, {WritesPerStep} writes and a commit per step");
+            using (var sqlite = new SqlitePreferences(db))
             {
                 Measure("sqlite", sqlite, seconds, () => WalBytes(db));
+                sqlite.Flush(TimeSpan.FromSeconds(10));
+                Console.WriteLine($"sqlite  longest wait of a batch for the file: {sqlite.LongestLag.TotalMilliseconds:0.00} ms");
             }
 
             Measure("memory", new MemoryPreferences(), Math.Min(seconds, 5), () => 0);
@@ -64,6 +64,8 @@ internal static class StoreStepsRun
 
                 writeTimes[s * WritesPerStep + w] = Stopwatch.GetElapsedTime(writeStart).TotalMicroseconds;
             }
+
+            store.Commit();
 
             stepTimes[s] = Stopwatch.GetElapsedTime(stepStart).TotalMicroseconds;
             if (s % 50 == 0)

@@ -4,6 +4,7 @@ using HundredDays.Engine.Input;
 using HundredDays.Engine.Randomness;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Scene;
+using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
@@ -15,10 +16,11 @@ namespace HundredDays.Engine.Host;
 /// <summary>
 /// The engine: one clock, the scenes, and the frame. <see cref="Frame"/> runs, in this order:
 /// <list type="number">
-/// <item>read the clock; the frame's time is the gap since the last frame, at most <see cref="Time.MaxFrameDelta"/>;</item>
+/// <item>read the clock; the frame's time is the gap since the last frame, at most <see cref="Time.MaxFrameDelta"/>
+/// (or <see cref="HostOptions.MaxFrameSeconds"/>);</item>
 /// <item>advance asynchronous scene loads;</item>
 /// <item>first-frame callbacks of components created since the last frame;</item>
-/// <item>the fixed steps due (every 0.02 s of frame time, at most <see cref="Time.MaxFixedStepsPerFrame"/>):
+/// <item>the fixed steps due (every 0.02 s of frame time, at most one capped frame's worth):
 /// fixed-step callbacks, then the coroutines waiting for a fixed step;</item>
 /// <item>input: this frame's touches and keys, then pointer events on widgets;</item>
 /// <item>first-frame callbacks of components created in the steps above;</item>
@@ -29,14 +31,20 @@ namespace HundredDays.Engine.Host;
 /// <item>late per-frame callbacks;</item>
 /// <item>objects destroyed during the frame are removed;</item>
 /// <item>layout;</item>
-/// <item>the visible scene is flattened into <see cref="DrawList"/>.</item>
+/// <item>the visible scene is flattened into <see cref="DrawList"/>, unless <see cref="HostOptions.BuildDrawList"/> is off.</item>
 /// </list>
 /// Components run in the order they were created. Everything happens on the thread that calls Frame.
+/// The writes to <see cref="Store"/> form one batch for each fixed step, for each input event and
+/// for the rest of the frame, so that every game action is saved whole or not at all.
 /// </summary>
 public sealed class GameHost
 {
     private readonly IClock clock;
     private readonly bool rethrow;
+    private readonly double maxFrameSeconds;
+    private readonly int maxFixedSteps;
+    private readonly bool buildDrawList;
+    private readonly Action<Exception> failContinuation;
     private readonly List<Component> updaters = [];
     private readonly List<Component> lateUpdaters = [];
     private readonly List<Component> fixedUpdaters = [];
@@ -57,6 +65,10 @@ public sealed class GameHost
         options ??= new HostOptions();
         this.clock = clock;
         rethrow = options.RethrowExceptions;
+        maxFrameSeconds = Math.Max(options.MaxFrameSeconds, Time.FixedStep);
+        maxFixedSteps = (int)Math.Round(maxFrameSeconds / Time.FixedStep);
+        buildDrawList = options.BuildDrawList;
+        failContinuation = e => Fail(null, "continuation", e);
         Log = options.Logger ?? NullLogger.Instance;
         Random = new GameRandom(options.RandomSeed);
         Sound = options.Sound ?? new NoSound();
@@ -65,7 +77,7 @@ public sealed class GameHost
         Scheduler = new Scheduler(Time, Log, rethrow);
         Scenes = new SceneManager(this);
         Templates = new Templates(this);
-        EventSystem = new EventSystem(() => Scenes.LoadedScenes);
+        EventSystem = new EventSystem(() => Scenes.LoadedScenes, CommitStore);
         drawContext = new DrawContext(DrawList, Fonts);
     }
 
@@ -90,6 +102,12 @@ public sealed class GameHost
     public EventSystem EventSystem { get; }
 
     public DrawList DrawList { get; } = new();
+
+    /// <summary>
+    /// The store the game writes through; the host closes its batch after every fixed step, every
+    /// input event and every frame. Null when nothing is stored.
+    /// </summary>
+    public IPreferences? Store { get; set; }
 
     /// <summary>The tween engine; installed by the tweening module on first use.</summary>
     public ITweenRunner? Tweens { get; set; }
@@ -125,7 +143,7 @@ public sealed class GameHost
 
         var raw = Math.Max(0.0, now - lastClock);
         lastClock = now;
-        var delta = (float)Math.Min(raw, Time.MaxFrameDelta);
+        var delta = (float)Math.Min(raw, maxFrameSeconds);
         Time.unscaledDeltaTime = (float)raw;
         Time.deltaTime = delta;
         Time.timeAsDouble += delta;
@@ -133,46 +151,56 @@ public sealed class GameHost
 
         Scenes.AdvanceLoads();
         FlushStarts();
+        CommitStore();
         RunFixedSteps(delta);
 
         Input.BeginFrame();
-        Guard(null, "input", () => EventSystem.Process(Input));
+        Guard(null, "input", this, static h => h.EventSystem.Process(h.Input));
+        CommitStore();
         FlushStarts();
 
         Time.deltaTime = delta;
-        Each(updaters, c => c.RunUpdate());
+        Each(updaters, static c => c.RunUpdate());
         Scheduler.AfterUpdate();
-        mainThread.Pump(e => Fail(null, "continuation", e));
+        mainThread.Pump(failContinuation);
         Scheduler.RunDelayedCalls();
         if (Tweens is { } runner)
         {
-            Guard(null, "tweens", () => runner.Update(delta));
+            Guard(null, "tweens", (runner, delta), static s => s.runner.Update(s.delta));
         }
 
-        Each(lateUpdaters, c => c.RunLateUpdate());
+        Each(lateUpdaters, static c => c.RunLateUpdate());
         ProcessDestroys();
-        Guard(null, "layout", () => LayoutPass.Run(Scenes.LoadedScenes));
-        Guard(null, "draw", () => drawBuilder.Build(Scenes.LoadedScenes, drawContext));
+        CommitStore();
+        Guard(null, "layout", this, static h => LayoutPass.Run(h.Scenes.LoadedScenes));
+        if (buildDrawList)
+        {
+            Guard(null, "draw", this, static h => h.drawBuilder.Build(h.Scenes.LoadedScenes, h.drawContext));
+        }
     }
+
+    /// <summary>Closes the store's batch: what was written since is one game action.</summary>
+    private void CommitStore() => Store?.Commit();
 
     private void RunFixedSteps(float delta)
     {
         fixedAccumulator += delta;
         var steps = 0;
         // A frame of exactly n steps must give n steps although the sum of float frames drifts a little.
-        while (fixedAccumulator >= Time.FixedStep - 1e-7 && steps < Time.MaxFixedStepsPerFrame)
+        while (fixedAccumulator >= Time.FixedStep - 1e-7 && steps < maxFixedSteps)
         {
             fixedAccumulator -= Time.FixedStep;
             steps++;
             Time.fixedStepCount++;
             Time.inFixedTimeStep = true;
             Time.deltaTime = Time.FixedStep;
-            Each(fixedUpdaters, c => c.RunFixedUpdate());
+            Each(fixedUpdaters, static c => c.RunFixedUpdate());
             Scheduler.AfterFixedStep();
             Time.inFixedTimeStep = false;
+            CommitStore();
         }
 
-        if (steps == Time.MaxFixedStepsPerFrame)
+        if (steps == maxFixedSteps)
         {
             fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedStep);
         }
@@ -344,11 +372,14 @@ public sealed class GameHost
         }
     }
 
-    internal void Guard(Component? c, string phase, Action action)
+    internal void Guard(Component? c, string phase, Action action) => Guard(c, phase, action, static a => a());
+
+    /// <summary>Runs a callback, logging what it throws; the state is passed along so a static lambda needs no new delegate.</summary>
+    internal void Guard<TState>(Component? c, string phase, TState state, Action<TState> action)
     {
         try
         {
-            action();
+            action(state);
         }
         catch (Exception e) when (!rethrow)
         {

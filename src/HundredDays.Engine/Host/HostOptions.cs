@@ -20,4 +20,13 @@ public sealed class HostOptions
     public IFontMetrics? Fonts { get; init; }
 
     public TextResources? Resources { get; init; }
+
+    /// <summary>
+    /// The longest frame simulated (the rest of a longer gap is dropped), and so the most fixed steps
+    /// a frame runs. A headless run raises it to run many fixed steps per frame.
+    /// </summary>
+    public double MaxFrameSeconds { get; init; } = Timing.Time.MaxFrameDelta;
+
+    /// <summary>Whether each frame ends by flattening the scene into the draw list; a headless run with no one looking may skip it.</summary>
+    public bool BuildDrawList { get; init; } = true;
 }

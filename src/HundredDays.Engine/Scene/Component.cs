@@ -163,7 +163,7 @@ public abstract class Component
         if (!IsAwake)
         {
             IsAwake = true;
-            Host.Guard(this, "created", Awake);
+            Host.Guard(this, "created", this, static c => c.Awake());
         }
 
         if (enabledFlag && !IsLive && !IsDestroyed && gameObject.activeInHierarchy)
@@ -188,14 +188,14 @@ public abstract class Component
         }
 
         IsStarted = true;
-        Host.Guard(this, "first frame", Start);
+        Host.Guard(this, "first frame", this, static c => c.Start());
     }
 
-    internal void RunUpdate() => Host.Guard(this, "frame", Update);
+    internal void RunUpdate() => Host.Guard(this, "frame", this, static c => c.Update());
 
-    internal void RunLateUpdate() => Host.Guard(this, "late frame", LateUpdate);
+    internal void RunLateUpdate() => Host.Guard(this, "late frame", this, static c => c.LateUpdate());
 
-    internal void RunFixedUpdate() => Host.Guard(this, "fixed step", FixedUpdate);
+    internal void RunFixedUpdate() => Host.Guard(this, "fixed step", this, static c => c.FixedUpdate());
 
     internal void RunDestroy()
     {
@@ -207,7 +207,7 @@ public abstract class Component
         Deactivate();
         if (IsAwake)
         {
-            Host.Guard(this, "destroyed", OnDestroy);
+            Host.Guard(this, "destroyed", this, static c => c.OnDestroy());
         }
 
         IsDestroyed = true;
@@ -218,7 +218,7 @@ public abstract class Component
     private void Enable()
     {
         IsLive = true;
-        Host.Guard(this, "visible", OnEnable);
+        Host.Guard(this, "visible", this, static c => c.OnEnable());
         if (!IsStarted)
         {
             Host.QueueStart(this);
@@ -228,6 +228,6 @@ public abstract class Component
     private void Disable()
     {
         IsLive = false;
-        Host.Guard(this, "hidden", OnDisable);
+        Host.Guard(this, "hidden", this, static c => c.OnDisable());
     }
 }

@@ -2,8 +2,9 @@ namespace HundredDays.Engine.Storage;
 
 /// <summary>
 /// The key-value store behind everything the player owns. Values keep their type: reading a key
-/// as another type than it was written with gives the default. Every set has reached the store
-/// when it returns.
+/// as another type than it was written with gives the default. A set is read back at once; it
+/// reaches the file with the other sets of its batch, which <see cref="Commit"/> closes: a batch
+/// is saved whole or not at all, and batches are saved in the order they were closed.
 /// </summary>
 public interface IPreferences
 {
@@ -22,4 +23,13 @@ public interface IPreferences
     bool HasKey(string key);
 
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Closes the current batch: the sets and deletes since the last call are one game action. The
+    /// host calls it after every fixed step, input event and frame; it never waits for the disk.
+    /// </summary>
+    void Commit();
+
+    /// <summary>True while closed batches cannot reach the file (another program holds it, the disk is full); they wait and are retried in order.</summary>
+    bool SaveBlocked { get; }
 }

@@ -7,6 +7,11 @@ public sealed class MemoryPreferences : IPreferences
 
     public int WriteCount { get; private set; }
 
+    /// <summary>How many batches were closed with something in them.</summary>
+    public int CommitCount { get; private set; }
+
+    public bool SaveBlocked => false;
+
     public IReadOnlyDictionary<string, PreferenceValue> Values => values;
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -38,6 +43,17 @@ public sealed class MemoryPreferences : IPreferences
             WriteCount++;
         }
     }
+
+    public void Commit()
+    {
+        if (WriteCount != writesAtCommit)
+        {
+            writesAtCommit = WriteCount;
+            CommitCount++;
+        }
+    }
+
+    private int writesAtCommit;
 
     private void Set(string key, PreferenceValue value)
     {

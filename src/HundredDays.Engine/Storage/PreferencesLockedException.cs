@@ -13,6 +13,20 @@ public sealed class PreferencesLockedException : IOException
         LockPath = lockPath;
     }
 
+    private PreferencesLockedException(Exception inner, string databasePath, string message)
+        : base(message, inner)
+    {
+        DatabasePath = databasePath;
+        LockPath = databasePath;
+    }
+
+    /// <summary>Another program (not a copy of the game) keeps even readers out of the file.</summary>
+    public static PreferencesLockedException HeldByAnotherProgram(string databasePath, Exception inner) => new(
+        inner,
+        databasePath,
+        $"The preference store '{databasePath}' is locked by another program, which keeps the game from reading it. " +
+        "Close that program, then start the game again.");
+
     public string DatabasePath { get; }
 
     public string LockPath { get; }

@@ -6,67 +6,118 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace HundredDays.Engine.Storage;
 
 /// <summary>
-/// The game's preference store: one SQLite file in WAL mode. Every set is its own committed upsert
-/// before it returns, so killing the process at any moment loses nothing that was acknowledged;
-/// reads come from a copy loaded at open. Checkpoints run on a background connection, never on
-/// the caller's. A damaged file is moved aside and a fresh store starts (see
-/// <see cref="RecoveredFrom"/>). A second process on the same file is refused with
-/// <see cref="PreferencesLockedException"/>.
+/// The game's preference store: one SQLite file in WAL mode. Reads and sets work on a copy in
+/// memory, so the caller never waits for the disk; <see cref="Commit"/> hands the sets since the
+/// last one, as a batch, to a writer thread that saves each batch in one transaction, in order.
+/// A kill loses at most the last batches, never part of one. While another program holds the
+/// file or the disk is full, the batches wait and are retried (<see cref="SaveBlocked"/>); closing
+/// the store saves what is queued. The writer folds the log into the database when it is idle
+/// and keeps it under <see cref="JournalSizeLimit"/>. A damaged or foreign file is moved aside
+/// and a fresh store starts (<see cref="RecoveredFrom"/>); a second process on the same file is
+/// refused with <see cref="PreferencesLockedException"/>.
 /// </summary>
-/// <remarks>Like the game itself, one thread uses a store; only the checkpointer runs beside it.</remarks>
+/// <remarks>One thread uses a store; the writer thread it owns is the only other.</remarks>
 public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     public const string FileName = "prefs.db";
 
-    public static readonly TimeSpan DefaultCheckpointInterval = TimeSpan.FromMilliseconds(250);
+    /// <summary>The log is cut back to this size once it has been folded into the database.</summary>
+    public const long JournalSizeLimit = 4L << 20;
 
+    /// <summary>The pragmas the writer's connection runs before its first batch; the benchmarks' raw store uses the same.</summary>
+    public static readonly IReadOnlyList<string> Pragmas =
+    [
+        "PRAGMA journal_mode = WAL;",
+        "PRAGMA synchronous = NORMAL;",
+        $"PRAGMA journal_size_limit = {JournalSizeLimit};",
+        // Checkpoints run on the writer thread, never on the caller's, so the default stays.
+        "PRAGMA wal_autocheckpoint = 1000;",
+    ];
+
+    public const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;";
+
+    public const string UpsertSql =
+        "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;";
+
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    // Batches are merged into one transaction only while the writer is behind; each stays whole.
+    private const int MaxBatchesPerTransaction = 256;
+
     private readonly Dictionary<string, PreferenceValue> values;
     private readonly ILogger logger;
+    private readonly TimeProvider time;
+    private readonly SqliteStoreOptions options;
     private readonly StoreLock storeLock;
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand remove;
-    private readonly WalCheckpointer checkpointer;
+    private readonly Thread writer;
+
+    // Guards everything below it; the writer holds it only to take and return batches, never while writing.
+    private readonly object gate = new();
+    private readonly Queue<Batch> queue = new();
+    private readonly Stack<Batch> spare = new();
+    private long closedBatches;
+    private long savedBatches;
+    private bool stopping;
+    private bool walDirty;
+    private long longestLagTicks;
+
+    private Batch open = new();
+    private volatile bool saveBlocked;
+    private volatile bool crashed;
     private bool disposed;
 
+    // The writer's own; only its thread touches them after the constructor.
+    private SqliteCommand? upsert;
+    private SqliteCommand? remove;
+    private SqliteCommand? begin;
+    private SqliteCommand? commit;
+    private SqliteCommand? rollback;
+    private bool setUp;
+    private long rawWrites;
+    private string? failure;
+
     /// <param name="path">The database file; its folder is created when missing.</param>
-    /// <param name="time">Stamps the name of a damaged file that is moved aside.</param>
+    /// <param name="time">Stamps the name of a damaged file that is moved aside, and times how long batches wait.</param>
     /// <param name="logger">One-line diagnostics: open, recovery, skipped rows, failures, close.</param>
-    /// <param name="checkpointInterval">How often the background checkpoint runs.</param>
-    public SqlitePreferences(string path, TimeProvider? time = null, ILogger? logger = null, TimeSpan? checkpointInterval = null)
+    /// <param name="options">How long the writer waits and retries; the defaults suit the game.</param>
+    public SqlitePreferences(string path, TimeProvider? time = null, ILogger? logger = null, SqliteStoreOptions? options = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         DatabasePath = Path.GetFullPath(path);
         this.logger = logger ?? NullLogger.Instance;
-        Directory.CreateDirectory(Path.GetDirectoryName(DatabasePath)!);
+        this.time = time ?? SystemLocalDate.MachineTime;
+        this.options = options ?? new SqliteStoreOptions();
+        if (Directory.Exists(DatabasePath))
+        {
+            throw new IOException($"The preference store '{DatabasePath}' is a folder, not a file. Move it out of the way and start again.");
+        }
+
+        PrivateFiles.CreateFolder(Path.GetDirectoryName(DatabasePath)!);
 
         // The lock comes first: a damaged file is only ever moved while no one else has it open.
         storeLock = StoreLock.Acquire(DatabasePath);
         try
         {
-            var connectionString = ConnectionString(SqliteOpenMode.ReadWriteCreate);
+            PrivateFiles.Touch(DatabasePath);
+            var connectionString = ConnectionString(SqliteOpenMode.ReadWrite, this.options.OpenBusySeconds);
             if (!TryOpen(connectionString, out connection!, out values!, out var damage))
             {
-                RecoveredFrom = DamagedStoreFiles.MoveAside(DatabasePath, time ?? SystemLocalDate.MachineTime);
+                RecoveredFrom = DamagedStoreFiles.MoveAside(DatabasePath, this.time);
                 StorageLog.Recovered(this.logger, RecoveredFrom, damage);
+                PrivateFiles.Touch(DatabasePath);
                 if (!TryOpen(connectionString, out connection!, out values!, out damage))
                 {
                     throw new InvalidOperationException($"A fresh preference store at '{DatabasePath}' could not be created: {damage}");
                 }
             }
 
-            upsert = Prepare(
-                "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value;",
-                "$key", "$kind", "$value");
-            remove = Prepare("DELETE FROM prefs WHERE key = $key;", "$key");
-            checkpointer = new WalCheckpointer(
-                ConnectionString(SqliteOpenMode.ReadWrite),
-                checkpointInterval ?? DefaultCheckpointInterval,
-                this.logger);
+            connection.DefaultTimeout = Math.Max(1, this.options.BusySeconds);
         }
         catch
         {
@@ -75,18 +126,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             throw;
         }
 
+        writer = new Thread(RunWriter) { IsBackground = true, Name = "prefs writer" };
+        writer.Start();
         StorageLog.Opened(this.logger, DatabasePath, values.Count);
     }
 
     /// <summary>Opens <see cref="FileName"/> inside <paramref name="folder"/>.</summary>
-    public static SqlitePreferences InFolder(string folder, TimeProvider? time = null, ILogger? logger = null) =>
-        new(Path.Combine(folder, FileName), time, logger);
+    public static SqlitePreferences InFolder(string folder, TimeProvider? time = null, ILogger? logger = null, SqliteStoreOptions? options = null) =>
+        new(Path.Combine(folder, FileName), time, logger, options);
 
     public string DatabasePath { get; }
 
     /// <summary>
-    /// Where the previous file went when it was damaged and moved aside at open; null when it
-    /// opened normally. The game tells the player when this is set.
+    /// Where the previous file went when it was damaged or not ours and was moved aside at open;
+    /// null when it opened normally. The game tells the player when this is set.
     /// </summary>
     public string? RecoveredFrom { get; }
 
@@ -96,6 +149,32 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             ThrowIfDisposed();
             return values.Count;
+        }
+    }
+
+    public bool SaveBlocked => saveBlocked;
+
+    /// <summary>Closed batches not yet in the file.</summary>
+    public long PendingBatches
+    {
+        get
+        {
+            lock (gate)
+            {
+                return closedBatches - savedBatches;
+            }
+        }
+    }
+
+    /// <summary>The longest time a batch waited between being closed and being in the file.</summary>
+    public TimeSpan LongestLag
+    {
+        get
+        {
+            lock (gate)
+            {
+                return TimeSpan.FromSeconds(longestLagTicks / (double)time.TimestampFrequency);
+            }
         }
     }
 
@@ -129,12 +208,58 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        remove.Parameters[0].Value = key;
-        Execute(remove, key);
-        values.Remove(key);
+        if (values.Remove(key))
+        {
+            open.Changes[key] = null;
+        }
     }
 
-    /// <summary>Stops the checkpointer, folds the log into the database and releases the lock.</summary>
+    public void Commit()
+    {
+        ThrowIfDisposed();
+        if (open.Changes.Count == 0)
+        {
+            return;
+        }
+
+        var closed = open;
+        closed.ClosedAt = time.GetTimestamp();
+        lock (gate)
+        {
+            queue.Enqueue(closed);
+            closedBatches++;
+            open = spare.Count > 0 ? spare.Pop() : new Batch();
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// Closes the current batch and waits until every closed batch is in the file, at most
+    /// <paramref name="limit"/>; false when some are still waiting. For exits and tests, never a frame.
+    /// </summary>
+    public bool Flush(TimeSpan limit)
+    {
+        Commit();
+        var until = time.GetTimestamp() + (long)(limit.TotalSeconds * time.TimestampFrequency);
+        lock (gate)
+        {
+            var target = closedBatches;
+            while (savedBatches < target && !crashed)
+            {
+                var left = until - time.GetTimestamp();
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, TimeSpan.FromSeconds(left / (double)time.TimestampFrequency));
+            }
+
+            return savedBatches >= target;
+        }
+    }
+
+    /// <summary>Saves what is queued (within <see cref="SqliteStoreOptions.CloseLimit"/>), folds the log into the database and releases the lock.</summary>
     public void Dispose()
     {
         if (disposed)
@@ -142,33 +267,31 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             return;
         }
 
-        disposed = true;
-        checkpointer.Dispose();
-        try
+        if (!Flush(options.CloseLimit))
         {
-            using var truncate = connection.CreateCommand();
-            truncate.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
-            truncate.ExecuteNonQuery();
-        }
-        catch (SqliteException ex)
-        {
-            // Everything is committed already; the log is folded in at the next open.
-            StorageLog.CheckpointFailed(logger, ex.Message);
+            StorageLog.LostAtClose(logger, PendingBatches);
         }
 
-        upsert.Dispose();
-        remove.Dispose();
+        disposed = true;
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+
+        writer.Join();
         connection.Dispose();
         storeLock.Dispose();
         StorageLog.Closed(logger, DatabasePath);
     }
 
-    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private string ConnectionString(SqliteOpenMode mode, int timeoutSeconds) => new SqliteConnectionStringBuilder
     {
         DataSource = DatabasePath,
         Mode = mode,
         // A pooled connection would keep the file open after Dispose and block moving it aside.
         Pooling = false,
+        DefaultTimeout = Math.Max(1, timeoutSeconds),
     }.ToString();
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
@@ -182,34 +305,254 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
-        upsert.Parameters[0].Value = key;
-        upsert.Parameters[1].Value = (int)value.Kind;
-        upsert.Parameters[2].Value = value.Kind switch
-        {
-            PreferenceKind.Int => value.Int,
-            // SQLite keeps NaN as NULL; a NULL float reads back as NaN.
-            PreferenceKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
-            _ => value.Text!,
-        };
-        Execute(upsert, key);
-
-        // The copy changes only after the row is committed, so it never runs ahead of the file.
         values[key] = value;
+        open.Changes[key] = value;
     }
 
-    private void Execute(SqliteCommand command, string key)
+    // ---- the writer thread ----
+
+    private void RunWriter()
+    {
+        var taken = new List<Batch>(MaxBatchesPerTransaction);
+        var merged = new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
+        while (true)
+        {
+            var checkpoint = false;
+            lock (gate)
+            {
+                while (queue.Count == 0 && !stopping)
+                {
+                    if (walDirty && !saveBlocked)
+                    {
+                        if (!Monitor.Wait(gate, options.IdleCheckpointDelay) && queue.Count == 0)
+                        {
+                            checkpoint = true;
+                            break;
+                        }
+                    }
+                    else
+                    {
+                        Monitor.Wait(gate);
+                    }
+                }
+
+                if (!checkpoint && queue.Count == 0)
+                {
+                    break;
+                }
+
+                foreach (var b in queue)
+                {
+                    if (taken.Count == MaxBatchesPerTransaction)
+                    {
+                        break;
+                    }
+
+                    taken.Add(b);
+                }
+            }
+
+            if (checkpoint)
+            {
+                Checkpoint("TRUNCATE");
+                continue;
+            }
+
+            merged.Clear();
+            foreach (var b in taken)
+            {
+                foreach (var (key, value) in b.Changes)
+                {
+                    merged[key] = value;
+                }
+            }
+
+            var saved = TrySave(merged);
+            if (crashed)
+            {
+                return;
+            }
+
+            if (!saved)
+            {
+                taken.Clear();
+                lock (gate)
+                {
+                    // Closing has already waited as long as it will: what is left stays unsaved.
+                    if (stopping)
+                    {
+                        break;
+                    }
+
+                    Monitor.Wait(gate, options.RetryDelay);
+                }
+
+                continue;
+            }
+
+            var now = time.GetTimestamp();
+            lock (gate)
+            {
+                foreach (var b in taken)
+                {
+                    queue.Dequeue();
+                    longestLagTicks = Math.Max(longestLagTicks, now - b.ClosedAt);
+                    b.Changes.Clear();
+                    spare.Push(b);
+                }
+
+                savedBatches += taken.Count;
+                walDirty = true;
+                Monitor.PulseAll(gate);
+            }
+
+            taken.Clear();
+        }
+
+        if (setUp && !crashed)
+        {
+            Checkpoint("TRUNCATE");
+        }
+
+        upsert?.Dispose();
+        remove?.Dispose();
+        begin?.Dispose();
+        commit?.Dispose();
+        rollback?.Dispose();
+    }
+
+    /// <summary>One transaction with every change; false, with the reason logged once, when the file would not take it.</summary>
+    private bool TrySave(Dictionary<string, PreferenceValue?> changes)
+    {
+        var inTransaction = false;
+        try
+        {
+            SetUp();
+            Raw(begin!);
+            inTransaction = true;
+            foreach (var (key, value) in changes)
+            {
+                if (value is { } v)
+                {
+                    upsert!.Parameters[0].Value = key;
+                    upsert.Parameters[1].Value = (int)v.Kind;
+                    upsert.Parameters[2].Value = v.Kind switch
+                    {
+                        PreferenceKind.Int => v.Int,
+                        // SQLite keeps NaN as NULL; a NULL float reads back as NaN.
+                        PreferenceKind.Float => float.IsNaN(v.Float) ? DBNull.Value : (double)v.Float,
+                        _ => v.Text!,
+                    };
+                    Raw(upsert);
+                }
+                else
+                {
+                    remove!.Parameters[0].Value = key;
+                    Raw(remove);
+                }
+            }
+
+            Raw(commit!);
+            inTransaction = false;
+            if (saveBlocked)
+            {
+                saveBlocked = false;
+                failure = null;
+                StorageLog.SavingAgain(logger);
+            }
+
+            return true;
+        }
+        catch (SqliteException ex) when (!crashed)
+        {
+            if (inTransaction)
+            {
+                TryRollback();
+            }
+
+            var reason = ex.SqliteErrorCode is SqliteBusy or SqliteLocked ? "another program holds the file" : ex.Message;
+            if (failure != reason)
+            {
+                failure = reason;
+                StorageLog.CannotSave(logger, reason);
+            }
+
+            saveBlocked = true;
+            return false;
+        }
+        catch (WriterStopped)
+        {
+            return false;
+        }
+    }
+
+    private void SetUp()
+    {
+        if (setUp)
+        {
+            return;
+        }
+
+        foreach (var pragma in Pragmas)
+        {
+            Run(connection, pragma);
+        }
+
+        Run(connection, CreateTable);
+        begin = Prepare("BEGIN IMMEDIATE;");
+        commit = Prepare("COMMIT;");
+        rollback = Prepare("ROLLBACK;");
+        upsert = Prepare(UpsertSql, "$key", "$kind", "$value");
+        remove = Prepare("DELETE FROM prefs WHERE key = $key;", "$key");
+        setUp = true;
+    }
+
+    private void Raw(SqliteCommand command)
+    {
+        if (options.RawWriteGate is { } gateAsk && !gateAsk(++rawWrites))
+        {
+            // As if the process had died here: nothing more reaches the file, the open transaction
+            // is never committed, and whoever waits for the writer stops waiting.
+            crashed = true;
+            lock (gate)
+            {
+                Monitor.PulseAll(gate);
+            }
+
+            throw new WriterStopped();
+        }
+
+        command.ExecuteNonQuery();
+    }
+
+    private void TryRollback()
     {
         try
         {
-            command.ExecuteNonQuery();
+            rollback!.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // SQLite already rolled back (a full disk or an I/O error does); nothing is left open.
+        }
+    }
+
+    private void Checkpoint(string mode)
+    {
+        lock (gate)
+        {
+            walDirty = false;
+        }
+
+        try
+        {
+            Run(connection, $"PRAGMA wal_checkpoint({mode});");
         }
         catch (SqliteException ex)
         {
-            StorageLog.WriteFailed(logger, key, ex.Message);
-            throw;
+            // The log stays as it is and is folded in later; nothing in it is lost.
+            StorageLog.CheckpointFailed(logger, ex.Message);
         }
-
-        checkpointer.NoteWrite();
     }
 
     private SqliteCommand Prepare(string sql, params string[] parameters)
@@ -224,6 +567,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         command.Prepare();
         return command;
     }
+
+    // ---- opening ----
 
     private bool TryOpen(
         string connectionString,
@@ -246,8 +591,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             opened.Open();
 
-            // Look before changing anything, so that a file that fails is moved aside as it was
-            // (apart from SQLite's own folding in of a valid log beside it).
+            // Only reads here: a file that fails is moved aside as it was, and a program holding
+            // the write lock does not stop the game from starting (the writer waits for it).
             stage = "integrity";
             var check = Scalar(opened, "PRAGMA quick_check;");
             if (check != "ok")
@@ -260,13 +605,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             }
             else
             {
-                stage = "setup";
-                Run(opened, "PRAGMA journal_mode = WAL;");
-                Run(opened, "PRAGMA synchronous = NORMAL;");
-                // Checkpoints belong to the background connection and to close, not to a write.
-                Run(opened, "PRAGMA wal_autocheckpoint = 0;");
-                Run(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
-
                 stage = "load";
                 loaded = Load(opened);
                 return true;
@@ -275,6 +613,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             damage = $"{stage}: {ex.Message}";
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteBusy or SqliteLocked)
+        {
+            opened.Dispose();
+            throw PreferencesLockedException.HeldByAnotherProgram(DatabasePath, ex);
         }
         catch
         {
@@ -318,35 +661,44 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             : "not a database: the file header is not SQLite's";
     }
 
-    /// <summary>Why the file's prefs table is not ours, or null when it is ours or not there yet.</summary>
+    /// <summary>
+    /// Why the file is not one of ours, or null when it is ours or still empty. Ours holds exactly
+    /// one object, the prefs table as <see cref="CreateTable"/> makes it: a table with other
+    /// columns, another key, a trigger, an index or anything beside it is someone else's.
+    /// </summary>
     private static string? SchemaProblem(SqliteConnection db)
     {
-        var type = Scalar(db, "SELECT type FROM sqlite_schema WHERE name = 'prefs' COLLATE NOCASE;");
-        if (type == "")
+        var objects = Rows(db, "SELECT type, name FROM sqlite_schema ORDER BY type, name;");
+        if (objects.Count == 0)
         {
             return null;
         }
 
-        if (type != "table")
+        if (objects.Count != 1 || objects[0] != "table prefs")
         {
-            return $"schema: prefs is a {type}";
+            return $"schema: not ours ({string.Join(", ", objects)})";
         }
 
-        using var command = db.CreateCommand();
-        command.CommandText = "SELECT name FROM pragma_table_info('prefs');";
-        using var reader = command.ExecuteReader();
-        var columns = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        while (reader.Read())
+        var columns = Rows(db, "SELECT name, upper(type), \"notnull\", pk FROM pragma_table_info('prefs') ORDER BY cid;");
+        string[] ours = ["key TEXT 1 1", "kind INTEGER 1 0", "value  0 0"];
+        if (!columns.SequenceEqual(ours))
         {
-            columns.Add(reader.GetString(0));
+            return $"schema: the prefs table is not ours ({string.Join(", ", columns)})";
         }
 
-        return columns.SetEquals(["key", "kind", "value"]) ? null : "schema: the prefs table has other columns";
+        return Scalar(db, "SELECT wr FROM pragma_table_list('prefs') WHERE schema = 'main';") == "1"
+            ? null
+            : "schema: the prefs table has row ids";
     }
 
     private Dictionary<string, PreferenceValue> Load(SqliteConnection db)
     {
         var result = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        if (Scalar(db, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs';") == "0")
+        {
+            return result;
+        }
+
         using var command = db.CreateCommand();
         command.CommandText = "SELECT key, kind, value FROM prefs;";
         using var reader = command.ExecuteReader();
@@ -395,5 +747,35 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
     }
 
+    private static List<string> Rows(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read())
+        {
+            var fields = new string[reader.FieldCount];
+            for (var i = 0; i < fields.Length; i++)
+            {
+                fields[i] = Convert.ToString(reader.GetValue(i), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+            }
+
+            rows.Add(string.Join(' ', fields));
+        }
+
+        return rows;
+    }
+
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
+
+    /// <summary>The sets of one game action, by key; null marks a delete.</summary>
+    private sealed class Batch
+    {
+        public readonly Dictionary<string, PreferenceValue?> Changes = new(StringComparer.Ordinal);
+
+        public long ClosedAt;
+    }
+
+    private sealed class WriterStopped : Exception;
 }

@@ -19,6 +19,12 @@ internal static partial class StorageLog
     [LoggerMessage(EventId = 104, Level = LogLevel.Information, Message = "prefs: closed {Path}")]
     public static partial void Closed(ILogger logger, string path);
 
-    [LoggerMessage(EventId = 105, Level = LogLevel.Error, Message = "prefs: write of {Key} failed: {Error}")]
-    public static partial void WriteFailed(ILogger logger, string key, string error);
+    [LoggerMessage(EventId = 106, Level = LogLevel.Warning, Message = "prefs: progress cannot be saved right now, kept and retried: {Reason}")]
+    public static partial void CannotSave(ILogger logger, string reason);
+
+    [LoggerMessage(EventId = 107, Level = LogLevel.Information, Message = "prefs: saving again")]
+    public static partial void SavingAgain(ILogger logger);
+
+    [LoggerMessage(EventId = 108, Level = LogLevel.Error, Message = "prefs: closed with {Count} game actions not saved")]
+    public static partial void LostAtClose(ILogger logger, long count);
 }

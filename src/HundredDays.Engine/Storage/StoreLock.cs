@@ -18,7 +18,7 @@ internal sealed class StoreLock : IDisposable
         try
         {
             // FileShare.None takes an exclusive, non-blocking lock that other processes see.
-            var stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            var stream = PrivateFiles.OpenExclusive(lockPath);
             return new StoreLock(stream);
         }
         catch (IOException ex) when (IsHeldElsewhere(ex))

@@ -24,6 +24,8 @@ public sealed class TestHost
             Sound = options.Sound,
             Fonts = options.Fonts,
             Resources = options.Resources,
+            MaxFrameSeconds = options.MaxFrameSeconds,
+            BuildDrawList = options.BuildDrawList,
         });
     }
 

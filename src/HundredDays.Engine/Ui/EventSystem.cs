@@ -21,7 +21,15 @@ public sealed class EventSystem
     private readonly List<RectF> clipStack = [];
     private readonly List<GameObject> hits = [];
 
-    internal EventSystem(Func<ReadOnlyListView<Scene.Scene>> scenes) => this.scenes = scenes;
+    private readonly Action afterEvent;
+
+    /// <param name="scenes">The scenes to hit-test, in drawing order.</param>
+    /// <param name="afterEvent">Called after each touch's events and the wheel's: each is one game action for the store.</param>
+    internal EventSystem(Func<ReadOnlyListView<Scene.Scene>> scenes, Action afterEvent)
+    {
+        this.scenes = scenes;
+        this.afterEvent = afterEvent;
+    }
 
     /// <summary>Whether the pointer of <paramref name="fingerId"/> is over a widget that takes hits, this frame.</summary>
     public bool IsPointerOverGameObject(int fingerId = 0) =>
@@ -69,6 +77,8 @@ public sealed class EventSystem
                 case TouchPhase.Stationary:
                     break;
             }
+
+            afterEvent();
         }
 
         if (input.scrollDelta != 0f)
@@ -76,6 +86,7 @@ public sealed class EventSystem
             var hit = Raycast(input.pointerPosition);
             var handler = FindUp<IScrollHandler>(hit);
             handler?.OnScroll(new PointerEventData { pointerId = 0, position = input.pointerPosition, scrollDelta = input.scrollDelta });
+            afterEvent();
         }
     }
 

@@ -15,17 +15,35 @@ public static partial class GameData
     /// </summary>
     public static int PlayerLevel()
     {
-        var level = 1;
-        var rest = experience;
-        while (rest >= levelExpBase + (levelExpStep * (level - 1)))
+        var total = experience;
+        if (!(total >= levelExpBase))
         {
-            rest -= levelExpBase + (levelExpStep * (level - 1));
-            level++;
+            levelProgress = total;
+            return 1;
         }
 
-        levelProgress = rest;
-        return level;
+        // Solved rather than counted up a level at a time, so that no stored total, however
+        // large, keeps the game in a loop. n full levels take base n + step n (n - 1) / 2 in all.
+        double e = total;
+        const double a = levelExpStep / 2.0;
+        const double b = levelExpBase - a;
+        var n = Math.Min(Math.Floor((-b + Math.Sqrt((b * b) + (4 * a * e))) / (2 * a)), int.MaxValue - 1.0);
+        while (n > 0 && ExperienceFor(n) > e)
+        {
+            n--;
+        }
+
+        while (n < int.MaxValue - 1.0 && ExperienceFor(n + 1) <= e)
+        {
+            n++;
+        }
+
+        levelProgress = (float)(e - ExperienceFor(n));
+        return (int)n + 1;
     }
+
+    /// <summary>The experience that <paramref name="levels"/> full levels take.</summary>
+    private static double ExperienceFor(double levels) => (levelExpBase * levels) + (levelExpStep * levels * (levels - 1) / 2.0);
 
     public static int WorkUpgradeCost() => upgradeCostBase + (upgradeCostStep * workLevel);
 
@@ -100,9 +118,9 @@ public static partial class GameData
     /// <summary>Money paid for reading chapter <paramref name="chapter"/> (ids from 1).</summary>
     public static int ChapterMoney(int chapter) => chapterMoneyBase + (chapterMoneyStep * (chapter - 1));
 
-    public static int PicturesDone(int printer) => preferences.GetInt(Keys.PicturesDone(printer), 0);
+    public static int PicturesDone(int printer) => ClampCounter(preferences.GetInt(Keys.PicturesDone(printer), 0));
 
-    public static int CellsRevealed(int printer) => preferences.GetInt(Keys.CellsRevealed(printer), 0);
+    public static int CellsRevealed(int printer) => ClampCounter(preferences.GetInt(Keys.CellsRevealed(printer), 0));
 
-    public static int ChapterSection(int chapter) => preferences.GetInt(Keys.ChapterSection(chapter), 0);
+    public static int ChapterSection(int chapter) => ClampCounter(preferences.GetInt(Keys.ChapterSection(chapter), 0));
 }

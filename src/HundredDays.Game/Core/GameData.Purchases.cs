@@ -91,5 +91,5 @@ public static partial class GameData
     }
 
     /// <summary>The stat that ending <paramref name="ending"/> recorded when first reached; <paramref name="statKey"/> is a key of hg, ml or qs.</summary>
-    public static int EndingStat(int ending, string statKey) => preferences.GetInt(Keys.EndingSnapshot(ending, statKey), 0);
+    public static int EndingStat(int ending, string statKey) => Math.Clamp(preferences.GetInt(Keys.EndingSnapshot(ending, statKey), 0), -statLimit, statLimit);
 }

@@ -9,27 +9,27 @@ public static partial class GameData
     {
         var p = preferences;
         var k = Keys;
-        hg = p.GetInt(k.hg, 0);
-        ml = p.GetInt(k.ml, 0);
-        qs = p.GetInt(k.qs, 0);
-        sceneId = p.GetInt(k.sceneId, 3);
-        clothingId = p.GetInt(k.clothingId, 3);
-        money = p.GetFloat(k.money, 500f);
-        experience = p.GetFloat(k.experience, 0f);
-        workLevel = p.GetInt(k.workLevel, 0);
-        videoMoneyCount = p.GetInt(k.videoMoneyCount, 0);
-        liveLevel = p.GetInt(k.liveLevel, 0);
-        autoClickLevel = p.GetInt(k.autoClickLevel, 0);
-        autoLiveLevel = p.GetInt(k.autoLiveLevel, 0);
+        hg = ReadInt(k.hg, 0, -statLimit, statLimit);
+        ml = ReadInt(k.ml, 0, -statLimit, statLimit);
+        qs = ReadInt(k.qs, 0, -statLimit, statLimit);
+        sceneId = ReadInt(k.sceneId, 3, 1, appearanceCount, outside: 3);
+        clothingId = ReadInt(k.clothingId, 3, 1, appearanceCount, outside: 3);
+        money = ReadFloat(k.money, 500f, 0f, moneyLimit);
+        experience = ReadFloat(k.experience, 0f, 0f, experienceLimit);
+        workLevel = ReadInt(k.workLevel, 0, 0, upgradeLevelLimit);
+        videoMoneyCount = ReadInt(k.videoMoneyCount, 0, 0, videoMoneyDailyLimit);
+        liveLevel = ReadInt(k.liveLevel, 0, 0, upgradeLevelLimit);
+        autoClickLevel = ReadInt(k.autoClickLevel, 0, 0, autoLevelMax);
+        autoLiveLevel = ReadInt(k.autoLiveLevel, 0, 0, autoLevelMax);
         musicOn = p.GetInt(k.musicOn, 1) == 1;
         soundOn = p.GetInt(k.soundOn, 1) == 1;
-        mainTapPower = p.GetInt(k.mainTapPower, 1);
-        liveTapPower = p.GetInt(k.liveTapPower, 1);
-        productBonus = p.GetFloat(k.productBonus, 0f);
-        assistantBonus = p.GetFloat(k.assistantBonus, 0f);
-        deviceBonus = p.GetFloat(k.deviceBonus, 0f);
-        printerIndex = p.GetInt(k.printerIndex, 0);
-        piggyBank = p.GetInt(k.piggyBank, 0);
+        mainTapPower = ReadInt(k.mainTapPower, 1, 1, tapPowerMax);
+        liveTapPower = ReadInt(k.liveTapPower, 1, 1, tapPowerMax);
+        productBonus = ReadFloat(k.productBonus, 0f, 0f, bonusLimit);
+        assistantBonus = ReadFloat(k.assistantBonus, 0f, 0f, bonusLimit);
+        deviceBonus = ReadFloat(k.deviceBonus, 0f, 0f, bonusLimit);
+        printerIndex = ReadInt(k.printerIndex, 0, -1, PrinterTable.Count - 1, outside: 0);
+        piggyBank = ReadInt(k.piggyBank, 0, 0, piggyBankCap);
 
         liveTapCount = 0;
         playSeconds = 0f;
@@ -99,21 +99,22 @@ public static partial class GameData
     /// <summary>Adds a reward's stats and money; a part that is 0 is not written.</summary>
     public static void ApplyReward(StatReward reward)
     {
+        // Stats stop at the ends of int rather than wrap over to the other sign.
         if (reward.qs != 0)
         {
-            qs += reward.qs;
+            qs = SaturatedAdd(qs, reward.qs);
             preferences.SetInt(Keys.qs, qs);
         }
 
         if (reward.ml != 0)
         {
-            ml += reward.ml;
+            ml = SaturatedAdd(ml, reward.ml);
             preferences.SetInt(Keys.ml, ml);
         }
 
         if (reward.hg != 0)
         {
-            hg += reward.hg;
+            hg = SaturatedAdd(hg, reward.hg);
             preferences.SetInt(Keys.hg, hg);
         }
 

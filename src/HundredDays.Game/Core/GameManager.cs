@@ -203,6 +203,7 @@ public sealed class GameManager : Component
         workTapsSinceVoice = 0;
         FindUiManager();
         GameData.Sound ??= Sound;
+        GameData.Log = Host.Log;
         GameData.Load();
         gameStatus = GameStatus.Main;
         StartCoroutine(CheckClick());

@@ -1,5 +1,6 @@
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Scene;
+using HundredDays.Game.Core;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays.Game.Services;
@@ -79,7 +80,11 @@ public sealed class RewardedVideoService : Component, IAdInitListener
     public void OnReward(object? sender, AdRewardEvent e)
     {
         Host.Log.LogInformation("{Line}", RewardLogPrefix + e.CallbackInfoJson());
+
+        // The bonus is one game action of its own: saved whole, apart from what came before it.
+        GameData.Preferences.Commit();
         pendingCallback?.Invoke();
+        GameData.Preferences.Commit();
     }
 
     protected override void Awake()

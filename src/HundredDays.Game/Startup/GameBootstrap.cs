@@ -17,13 +17,18 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(host);
         GameData.Install(prefs, date, host.Sound);
+        host.Store = prefs;
         return Register(host, art);
     }
 
-    /// <summary>The same for a host whose game state is already installed (the window installs it with its store).</summary>
+    /// <summary>
+    /// The same for a host whose game state is already installed (the window installs it with its
+    /// store); the host then closes that store's batches.
+    /// </summary>
     public static string Register(GameHost host, GameArt? art = null)
     {
         ArgumentNullException.ThrowIfNull(host);
+        host.Store ??= GameData.Preferences;
         art ??= host.Services.Get<GameArt>() ?? new GameArt();
         host.Services.Set(art);
         GameScene.Register(host, art);

@@ -61,7 +61,8 @@ public static class ChapterParser
 
     /// <summary>
     /// Sums the parts of a reward. Each part's value goes to every stat it names, so "+1 for two
-    /// stats" is written once; the negative marker anywhere in a part turns it into a loss.
+    /// stats" is written once; the negative marker anywhere in a part turns it into a loss. A sum
+    /// stops at the ends of int instead of wrapping.
     /// </summary>
     public static StatReward ParseReward(string text, ChapterFormat format)
     {
@@ -71,23 +72,23 @@ public static class ChapterParser
             var v = ParseValue(part, format);
             if (format.IsNegative(part))
             {
-                v = -v;
+                v = v == int.MinValue ? int.MaxValue : -v;
             }
 
             var stats = format.StatsNamedIn(part);
             if ((stats & StoryStat.hg) != 0)
             {
-                reward.hg += v;
+                reward.hg = GameData.SaturatedAdd(reward.hg, v);
             }
 
             if ((stats & StoryStat.ml) != 0)
             {
-                reward.ml += v;
+                reward.ml = GameData.SaturatedAdd(reward.ml, v);
             }
 
             if ((stats & StoryStat.qs) != 0)
             {
-                reward.qs += v;
+                reward.qs = GameData.SaturatedAdd(reward.qs, v);
             }
         }
 

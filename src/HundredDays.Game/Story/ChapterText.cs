@@ -15,10 +15,18 @@ public sealed class ChapterText
         this.optionBlocks = optionBlocks;
     }
 
-    public static ChapterText Parse(string text) => Parse(text, ChapterFormat.Shared);
+    /// <summary>A missing chapter (null text) has no sections at all; its reader shows the chapter-missing message.</summary>
+    public static readonly ChapterText Missing = new([], []);
 
-    public static ChapterText Parse(string text, ChapterFormat format)
+    public static ChapterText Parse(string? text) => Parse(text, ChapterFormat.Shared);
+
+    public static ChapterText Parse(string? text, ChapterFormat format)
     {
+        if (text is null)
+        {
+            return Missing;
+        }
+
         // Empty pieces are kept: they hold the alternation of sections and blocks in place.
         var pieces = ChapterParser.Replace(text, format).Split(format.sectionSeparator);
         var sections = new List<string>((pieces.Length + 1) / 2);

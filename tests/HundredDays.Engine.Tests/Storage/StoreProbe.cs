@@ -52,7 +52,7 @@ internal sealed class StoreProbe : IDisposable
         }
     }
 
-    public static StoreProbe Write(string db, int checkpointMs) => new("write", db, checkpointMs.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static StoreProbe Write(string db) => new("write", db);
 
     public static StoreProbe Hold(string db) => new("hold", db);
 

@@ -4,14 +4,14 @@ using HundredDays.Engine.Storage;
 namespace HundredDays.Engine.Tests.Storage;
 
 /// <summary>
-/// What the write probe said it did: each set announced before it ran, and acknowledged once it
-/// returned. A line cut short by the kill lacks its closing " $" and is ignored.
+/// What the write probe said it did: the sets of each batch, the batches it closed and the last
+/// batch it saw saved. A line cut short by the kill lacks its closing " $" and is ignored.
 /// </summary>
 internal sealed class WriteJournal
 {
-    private readonly List<Entry> writes = [];
+    private readonly SortedDictionary<int, List<Entry>> batches = [];
 
-    public int Acknowledged => writes.Count(w => w.Acked);
+    public int Saved { get; private set; } = -1;
 
     public void Add(string line)
     {
@@ -20,35 +20,40 @@ internal sealed class WriteJournal
             return;
         }
 
-        var parts = line.Split(' ');
-        switch (parts)
+        switch (line.Split(' '))
         {
-            case ["set", var index, var key, var kind, var text, "$"]:
-                writes.Add(new Entry(int.Parse(index, CultureInfo.InvariantCulture), key, (PreferenceKind)(int.Parse(kind, CultureInfo.InvariantCulture) + 1), text));
+            case ["set", var batch, var key, var kind, var text, "$"]:
+                var b = int.Parse(batch, CultureInfo.InvariantCulture);
+                if (!batches.TryGetValue(b, out var sets))
+                {
+                    batches[b] = sets = [];
+                }
+
+                sets.Add(new Entry(key, (PreferenceKind)(int.Parse(kind, CultureInfo.InvariantCulture) + 1), text));
                 break;
-            case ["ack", var index, "$"]:
-                var i = int.Parse(index, CultureInfo.InvariantCulture);
-                var at = writes.FindIndex(w => w.Index == i);
-                writes[at] = writes[at] with { Acked = true };
+            case ["saved", var batch, "$"]:
+                Saved = int.Parse(batch, CultureInfo.InvariantCulture);
                 break;
         }
     }
 
     /// <summary>
-    /// Every key holds its last acknowledged value, or the value of the one set that was under way
-    /// when the kill came, which may or may not have been committed.
+    /// The store holds every batch up to the last one seen saved, and after it only whole batches,
+    /// in order: a batch is there with all of its sets or not at all, and none is missing before a
+    /// later one that is there. Returns how many batches it holds.
     /// </summary>
-    public void AssertKeptBy(IPreferences store)
+    public int AssertKeptBy(IPreferences store)
     {
-        foreach (var group in writes.GroupBy(w => w.Key))
+        var held = store.GetInt("last", -1);
+        Assert.True(held >= Saved, $"the store holds batches up to {held}, but {Saved} had been saved");
+        foreach (var (batch, sets) in batches)
         {
-            var ordered = group.OrderBy(w => w.Index).ToList();
-            var lastAcked = ordered.FindLastIndex(w => w.Acked);
-            var candidates = ordered.Skip(Math.Max(lastAcked, 0)).ToList();
-            var matched = candidates.Any(w => Holds(store, w)) || (lastAcked < 0 && !store.HasKey(group.Key));
-            Assert.True(matched, $"key {group.Key}: expected one of [{string.Join(", ", candidates)}], " +
-                $"found int {store.GetInt(group.Key, -1)} float {store.GetFloat(group.Key, -1)} text '{store.GetString(group.Key, "?")}'");
+            var present = sets.Count(w => Holds(store, w));
+            var expected = batch <= held ? sets.Count : 0;
+            Assert.True(present == expected, $"batch {batch} (store holds up to {held}): {present} of its {sets.Count} sets are there");
         }
+
+        return held + 1;
     }
 
     private static bool Holds(IPreferences store, Entry w) => w.Kind switch
@@ -58,5 +63,5 @@ internal sealed class WriteJournal
         _ => store.GetString(w.Key, "\u0001missing") == w.Text,
     };
 
-    private sealed record Entry(int Index, string Key, PreferenceKind Kind, string Text, bool Acked = false);
+    private sealed record Entry(string Key, PreferenceKind Kind, string Text);
 }

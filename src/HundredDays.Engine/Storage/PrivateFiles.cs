@@ -35,7 +35,7 @@ public static class PrivateFiles
         File.SetUnixFileMode(path, FolderMode);
     }
 
-    /// <summary>Creates an empty file when there is none, and makes the file 0600 either way.</summary>
+    /// <summary>Creates an empty 0600 file when there is none.</summary>
     public static void Touch(string path)
     {
         using (Open(path, System.IO.FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite))
@@ -43,19 +43,21 @@ public static class PrivateFiles
         }
     }
 
-    /// <summary>A stream on a 0600 file, created when missing.</summary>
-    public static FileStream Open(string path, System.IO.FileMode mode, FileAccess access, FileShare share)
+    /// <summary>A stream on the file; one created here is 0600.</summary>
+    public static FileStream Open(string path, System.IO.FileMode mode, FileAccess access, FileShare share, int bufferSize = 4096)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share, BufferSize = bufferSize };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = FileMode;
         }
 
+        var existed = File.Exists(path);
         var stream = new FileStream(path, options);
-        if (!OperatingSystem.IsWindows())
+        if (!existed && !OperatingSystem.IsWindows())
         {
-            // The umask may have taken bits away from the mode asked for; set it exactly.
+            // The umask may have taken bits away from the mode asked for; set it exactly. A file
+            // that was there already keeps its mode: it may not be ours (a device, a link).
             File.SetUnixFileMode(stream.SafeFileHandle, FileMode);
         }
 

@@ -31,7 +31,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         "PRAGMA synchronous = NORMAL;",
         $"PRAGMA journal_size_limit = {JournalSizeLimit};",
         // Checkpoints run on the writer thread, never on the caller's, so the default stays.
-        "PRAGMA wal_autocheckpoint = 1000;",
+        "PRAGMA wal_autocheckpoint = 500;",
     ];
 
     public const string CreateTable =
@@ -65,6 +65,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private long savedBatches;
     private bool stopping;
     private bool walDirty;
+    private long idleCheckpoints;
     private long longestLagTicks;
 
     private Batch open = new();
@@ -259,6 +260,28 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
+    /// <summary>Waits until the idle writer has folded the log into the database after the last save; for tests.</summary>
+    internal bool WaitForIdleCheckpoint(TimeSpan limit)
+    {
+        var until = time.GetTimestamp() + (long)(limit.TotalSeconds * time.TimestampFrequency);
+        lock (gate)
+        {
+            var seen = idleCheckpoints;
+            while (idleCheckpoints == seen || walDirty || queue.Count > 0)
+            {
+                var left = until - time.GetTimestamp();
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, TimeSpan.FromSeconds(left / (double)time.TimestampFrequency));
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>Saves what is queued (within <see cref="SqliteStoreOptions.CloseLimit"/>), folds the log into the database and releases the lock.</summary>
     public void Dispose()
     {
@@ -355,6 +378,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             if (checkpoint)
             {
                 Checkpoint("TRUNCATE");
+                lock (gate)
+                {
+                    idleCheckpoints++;
+                    Monitor.PulseAll(gate);
+                }
+
                 continue;
             }
 

@@ -27,5 +27,6 @@ public static class ShellFeature
         StoryEndPopup.Build(ctx);
         ResetDialog.Build(ctx);
         ui.msgObj = MessagePopup.Build(ctx.Layer(CanvasLayer.Overlay), art);
+        SaveWarning.Build(ctx);
     }
 }

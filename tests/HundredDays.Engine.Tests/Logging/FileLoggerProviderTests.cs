@@ -62,4 +62,27 @@ public sealed class FileLoggerProviderTests : IDisposable
         Assert.True(new FileInfo(path + ".1").Length > FileLoggerProvider.RollBytes);
         Assert.EndsWith("fresh", File.ReadAllText(path).TrimEnd(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_full_disk_drops_log_lines_counts_them_and_says_so_once()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        var told = new List<string>();
+        var provider = new FileLoggerProvider("/dev/full", new FixedTime()) { FirstDrop = told.Add };
+        var log = provider.CreateLogger("x");
+        for (var i = 0; i < 5; i++)
+        {
+            log.LogError(new IOException("inner"), "line {I}", i);
+        }
+
+        // Closing has nothing left over to write, so it cannot fail either.
+        provider.Dispose();
+
+        Assert.Equal(5, provider.DroppedLines);
+        Assert.Single(told);
+    }
 }

@@ -15,7 +15,12 @@ public sealed class DamagedStoreTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Damages => ["not a database", "corrupt pages", "truncated", "foreign prefs table", "index in the way"];
+    public static TheoryData<string> Damages =>
+    [
+        "not a database", "corrupt pages", "truncated", "foreign prefs table", "index in the way",
+        "right columns without a key", "a trigger that refuses writes", "a table beside ours", "an index on ours",
+        "right columns with row ids", "a view named prefs", "another key column",
+    ];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -121,7 +126,52 @@ public sealed class DamagedStoreTests : IDisposable
             case "index in the way":
                 RawSql("CREATE TABLE other (x); CREATE INDEX prefs ON other (x);");
                 break;
+            case "right columns without a key":
+                RawSql("CREATE TABLE prefs (key TEXT NOT NULL, kind INTEGER NOT NULL, value); INSERT INTO prefs VALUES ('money', 2, 1e6);");
+                break;
+            case "a trigger that refuses writes":
+                RawSql(SqlitePreferences.CreateTable + "INSERT INTO prefs VALUES ('money', 2, 9000.0);" +
+                    "CREATE TRIGGER no_writes BEFORE UPDATE ON prefs BEGIN SELECT RAISE(ABORT, 'read only'); END;");
+                break;
+            case "a table beside ours":
+                RawSql(SqlitePreferences.CreateTable + "CREATE TABLE scores (name TEXT);");
+                break;
+            case "an index on ours":
+                RawSql(SqlitePreferences.CreateTable + "CREATE INDEX by_kind ON prefs (kind);");
+                break;
+            case "right columns with row ids":
+                RawSql("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, kind INTEGER NOT NULL, value);");
+                break;
+            case "a view named prefs":
+                RawSql("CREATE VIEW prefs AS SELECT 'money' AS key, 2 AS kind, 1.0 AS value;");
+                break;
+            case "another key column":
+                RawSql("CREATE TABLE prefs (key TEXT NOT NULL, kind INTEGER NOT NULL PRIMARY KEY, value) WITHOUT ROWID;");
+                break;
         }
+    }
+
+    [Fact]
+    public void A_store_of_our_own_making_opens_as_it_is()
+    {
+        RawSql(SqlitePreferences.CreateTable + "INSERT INTO prefs VALUES ('money', 2, 9000.0), ('workLevel', 1, 3);");
+
+        using var store = new SqlitePreferences(folder.Db, Time);
+
+        Assert.Null(store.RecoveredFrom);
+        Assert.Equal(9000f, store.GetFloat("money"));
+        Assert.Equal(3, store.GetInt("workLevel"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_refused_with_a_clear_message()
+    {
+        Directory.CreateDirectory(folder.Db);
+
+        var refused = Assert.Throws<IOException>(() => new SqlitePreferences(folder.Db, Time));
+
+        Assert.Contains("is a folder, not a file", refused.Message, StringComparison.Ordinal);
+        Assert.True(Directory.Exists(folder.Db));
     }
 
     private void FillStore()

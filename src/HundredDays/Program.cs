@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using HundredDays.Configuration;
+using HundredDays.Diagnostics;
 using HundredDays.Engine.Logging;
 using HundredDays.Game.Services;
 using Microsoft.Extensions.Logging;
@@ -29,6 +30,38 @@ internal static class Program
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        // The folder's lock comes before anything in it is touched: a refused second copy leaves
+        // the first one's log, save and window placement alone.
+        FileStream? folderLock;
+        try
+        {
+            folderLock = DataFolder.Lock(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"hundred-days: the data folder {dataDir} cannot be used: {e.Message}");
+            return 2;
+        }
+
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"hundred-days: the data folder {dataDir} is already open in another copy of the game. Close it, then start again.");
+            return 3;
+        }
+
+        using var heldFolder = folderLock;
+        if (CheckOutputs(options) is { } unwritable)
+        {
+            Console.Error.WriteLine($"hundred-days: {unwritable}");
+            return 2;
+        }
+
+        if (FileKind.NotAFile(Path.Combine(dataDir, Engine.Storage.SqlitePreferences.FileName)) is { } notAFile)
+        {
+            Console.Error.WriteLine($"hundred-days: the save cannot be opened: {notAFile}. Move it out of the way, then start again.");
+            return 2;
+        }
+
         using var fileLog = OpenLog(dataDir);
         if (fileLog is null)
         {
@@ -77,13 +110,38 @@ internal static class Program
         }
     }
 
-    /// <summary>Creates the data folder and opens the log in it; null, said on stderr, when the folder cannot be used.</summary>
+    /// <summary>Why one of the files the run was asked to write cannot be written, or null.</summary>
+    private static string? CheckOutputs(LaunchOptions options)
+    {
+        foreach (var path in new[] { options.Screenshot, options.DumpScene, options.ContactSheet })
+        {
+            if (path is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                OutputFile.CheckWritable(path);
+            }
+            catch (IOException e)
+            {
+                return e.Message;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Opens the log in the data folder; null, said on stderr, when it cannot be.</summary>
     private static FileLoggerProvider? OpenLog(string dataDir)
     {
         try
         {
-            Directory.CreateDirectory(dataDir);
-            return new FileLoggerProvider(Path.Combine(dataDir, LogFileName), TimeProvider.System);
+            var provider = new FileLoggerProvider(Path.Combine(dataDir, LogFileName), TimeProvider.System);
+            // Said once: the game plays on, and the lines that follow are dropped and counted.
+            provider.FirstDrop = reason => Console.Error.WriteLine($"hundred-days: the log cannot be written ({reason}); the disk may be full. The game goes on without it.");
+            return provider;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -42,11 +42,65 @@ internal static class CommandLine
     }
 
     /// <summary>
+    /// Refuses what the game would otherwise quietly ignore and then run forever: a switch it does
+    /// not know ("--frame", "-frames"), a switch without its value ("--frames" at the end, or
+    /// followed by another switch), a stray word. Settings in "--Section:Key=value" form pass.
+    /// </summary>
+    /// <exception cref="OptionException">Naming every argument that cannot be used.</exception>
+    public static void Validate(IReadOnlyList<string> args)
+    {
+        var problems = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal) || arg.Length == 2)
+            {
+                problems.Add(arg.StartsWith('-') || arg.StartsWith('/') ? $"unknown switch '{arg}'" : $"unexpected argument '{arg}'");
+                continue;
+            }
+
+            var equals = arg.IndexOf('=', StringComparison.Ordinal);
+            var name = equals < 0 ? arg : arg[..equals];
+            var isSetting = name.Contains(':', StringComparison.Ordinal);
+            if (!isSetting && !SwitchMappings.ContainsKey(name))
+            {
+                problems.Add($"unknown switch '{name}'");
+                if (equals < 0 && i + 1 < args.Count && !args[i + 1].StartsWith('-'))
+                {
+                    i++;
+                }
+
+                continue;
+            }
+
+            if (equals >= 0 || Flags.Contains(name))
+            {
+                continue;
+            }
+
+            if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 2))
+            {
+                problems.Add($"'{name}' needs a value");
+                continue;
+            }
+
+            i++;
+        }
+
+        if (problems.Count > 0)
+        {
+            throw new OptionException(string.Join("; ", problems) + " (see the README for the switches)");
+        }
+    }
+
+    /// <summary>
     /// Settings from, lowest first: appsettings.json in <paramref name="baseDirectory"/>, environment
     /// variables starting with HUNDREDDAYS_ ("__" for ":"), the command line.
     /// </summary>
+    /// <exception cref="OptionException">An argument that <see cref="Validate"/> refuses.</exception>
     public static IConfigurationRoot BuildConfiguration(string[] args, string baseDirectory, IDictionary<string, string?>? environment = null)
     {
+        Validate(args);
         var builder = new ConfigurationBuilder()
             .SetBasePath(baseDirectory)
             .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);

@@ -8,6 +8,27 @@ internal static class DataFolder
 {
     public const string AppFolderName = "hundred-days";
 
+    /// <summary>Held for the whole run; a second copy of the game finds it taken and stops before it touches anything.</summary>
+    public const string LockFileName = "hundred-days.lock";
+
+    /// <summary>
+    /// Creates the folder (0700 on Unix) and takes its lock; null when another copy holds it.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be made or used.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder cannot be made or used.</exception>
+    public static FileStream? Lock(string folder)
+    {
+        Engine.Storage.PrivateFiles.CreateFolder(folder);
+        try
+        {
+            return Engine.Storage.PrivateFiles.OpenExclusive(Path.Combine(folder, LockFileName));
+        }
+        catch (IOException e) when ((e.HResult & 0xFFFF) is 32 or 33 or 11)
+        {
+            return null;
+        }
+    }
+
     public static string Resolve(string? configured, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(configured))

@@ -51,7 +51,7 @@ internal sealed record LaunchOptions
         var defaults = new LaunchOptions();
         return new LaunchOptions
         {
-            DataDir = Text(config["DataDir"]),
+            DataDir = Folder(config["DataDir"]),
             Scene = Text(config["Run:Scene"]) ?? defaults.Scene,
             Frames = Int(config, "Run:Frames", defaults.Frames, min: 0),
             FrameTime = Double(config, "Run:FrameTime", defaults.FrameTime),
@@ -72,6 +72,11 @@ internal sealed record LaunchOptions
     }
 
     private static string? Text(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
+
+    // An empty folder given on purpose must not quietly turn into the real save's folder.
+    private static string? Folder(string? value) => value is null
+        ? null
+        : Text(value) ?? throw new OptionException("DataDir must name a folder, not be empty");
 
     private static int Int(IConfiguration config, string key, int fallback, int min)
     {

@@ -12,4 +12,35 @@ internal static class OutputFile
             Directory.CreateDirectory(folder);
         }
     }
+
+    /// <summary>
+    /// Checked before any window opens, so that a file that cannot be written ends the run with
+    /// code 2 at once instead of after it played. Leaves nothing behind that was not there.
+    /// </summary>
+    /// <exception cref="IOException">Naming the file and why it cannot be written.</exception>
+    public static void CheckWritable(string path)
+    {
+        try
+        {
+            if (Configuration.FileKind.NotAFile(path) is { } problem)
+            {
+                throw new IOException(problem);
+            }
+
+            CreateFolderOf(path);
+            var existed = File.Exists(path);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"cannot write {path}: {e.Message}", e);
+        }
+    }
 }

@@ -42,6 +42,11 @@ public sealed class InputScript
         foreach (var raw in text.Split('\n'))
         {
             lineNumber++;
+            if (raw.Length > MaxLineChars)
+            {
+                throw Fault(lineNumber, $"longer than {MaxLineChars} characters");
+            }
+
             var hash = raw.IndexOf('#', StringComparison.Ordinal);
             var line = (hash >= 0 ? raw[..hash] : raw).Trim();
             if (line.Length == 0)
@@ -100,7 +105,28 @@ public sealed class InputScript
         return new InputScript([.. list.OrderBy(e => e.Frame)]);
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>The largest script read; a longer one (or an endless one, such as a device) is refused.</summary>
+    public const int MaxChars = 1 << 20;
+
+    public const int MaxLineChars = 1000;
+
+    public static InputScript Load(string path)
+    {
+        if (Configuration.FileKind.NotAFile(path) is { } problem)
+        {
+            throw new FormatException($"input script: {problem}");
+        }
+
+        using var reader = new StreamReader(path);
+        var buffer = new char[MaxChars + 1];
+        var read = reader.ReadBlock(buffer, 0, buffer.Length);
+        if (read > MaxChars)
+        {
+            throw new FormatException($"input script: {path} is longer than {MaxChars} characters");
+        }
+
+        return Parse(new string(buffer, 0, read));
+    }
 
     /// <summary>The events due at <paramref name="frame"/>, in script order.</summary>
     public IEnumerable<ScriptedEvent> At(int frame) => events.Where(e => e.Frame == frame);

@@ -125,4 +125,15 @@ public sealed class ChapterParserTests
         Assert.Equal(["a"], chapter.sections);
         Assert.Equal(["b"], chapter.optionBlocks);
     }
+
+    [Theory]
+    [InlineData("+2147483647 H,+5 H", int.MaxValue)]
+    [InlineData("-2147483647 H,-5 H", -int.MaxValue - 1)]
+    [InlineData("+2000000000 H,+2000000000 H,-1 H", int.MaxValue - 1)]
+    public void A_reward_sum_stops_at_the_ends_of_int_instead_of_wrapping(string text, int hg)
+    {
+        var bare = new ChapterFormat("", "", "#", ";", "|", ",", @"\d+", "-", "H", "M", "Q");
+
+        Assert.Equal(hg, ChapterParser.ParseReward(text, bare).hg);
+    }
 }

@@ -40,4 +40,13 @@ public sealed class ChapterTextTests
         Assert.Equal(["Go", "Stay"], block.choices.Select(c => c.label));
         Assert.Equal(1, block.choices[0].reward.hg);
     }
+
+    [Fact]
+    public void A_missing_chapter_parses_to_nothing_instead_of_throwing()
+    {
+        var chapter = ChapterText.Parse(null, CompactFormat.format);
+
+        Assert.Empty(chapter.sections);
+        Assert.Empty(chapter.optionBlocks);
+    }
 }

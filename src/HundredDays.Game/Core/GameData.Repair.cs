@@ -28,9 +28,6 @@ public static partial class GameData
     /// <summary>Per-item counters (pictures, cells, chapter sections) stop here, far below int's end.</summary>
     public const int counterLimit = 1_000_000;
 
-    /// <summary>Clothing and scene ids run from 1 to this.</summary>
-    public const int appearanceCount = 12;
-
     /// <summary>Where repairs are reported; the game manager gives it the host's log.</summary>
     public static ILogger Log { get; set; } = NullLogger.Instance;
 

@@ -12,8 +12,9 @@ public static partial class GameData
         hg = ReadInt(k.hg, 0, -statLimit, statLimit);
         ml = ReadInt(k.ml, 0, -statLimit, statLimit);
         qs = ReadInt(k.qs, 0, -statLimit, statLimit);
-        sceneId = ReadInt(k.sceneId, 3, 1, appearanceCount, outside: 3);
-        clothingId = ReadInt(k.clothingId, 3, 1, appearanceCount, outside: 3);
+        // A selection without a picture is left as it is: the wardrobe draws the first-day picture for it.
+        sceneId = p.GetInt(k.sceneId, 3);
+        clothingId = p.GetInt(k.clothingId, 3);
         money = ReadFloat(k.money, 500f, 0f, moneyLimit);
         experience = ReadFloat(k.experience, 0f, 0f, experienceLimit);
         workLevel = ReadInt(k.workLevel, 0, 0, upgradeLevelLimit);

@@ -97,8 +97,6 @@ public sealed partial class StoredValueTests
         Assert.InRange(GameData.printerIndex, -1, PrinterTable.Count - 1);
         Assert.InRange(GameData.piggyBank, 0, GameData.piggyBankCap);
         Assert.InRange(GameData.videoMoneyCount, 0, GameData.videoMoneyDailyLimit);
-        Assert.InRange(GameData.sceneId, 1, GameData.appearanceCount);
-        Assert.InRange(GameData.clothingId, 1, GameData.appearanceCount);
         foreach (var stat in new[] { GameData.hg, GameData.ml, GameData.qs })
         {
             Assert.InRange(stat, -GameData.statLimit, GameData.statLimit + 10);

@@ -25,4 +25,5 @@ public enum IconKind
     Sound,
     Gift,
     Scenery,
+    Gallery,
 }

@@ -1,6 +1,7 @@
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui.Building;
+using HundredDays.Game.Ai;
 using HundredDays.Game.Art;
 using HundredDays.Game.Bonus;
 using HundredDays.Game.Core;
@@ -30,6 +31,7 @@ public static class GameScene
         ShellFeature.Build(ctx);
         MainFeature.Build(ctx);
         LiveFeature.Build(ctx);
+        AiFeature.Build(ctx);
         SettingsFeature.Build(ctx);
         BonusFeature.Build(ctx);
         StartupFeature.Build(ctx);

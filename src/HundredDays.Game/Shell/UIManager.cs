@@ -3,6 +3,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Timing;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
+using HundredDays.Game.Ai;
 using HundredDays.Game.Core;
 using HundredDays.Game.Core.Outlets;
 using HundredDays.Game.Main;
@@ -24,7 +25,7 @@ public sealed class UIManager : Component, IUiManager
 
     /// <summary>The chapter reader; typed loosely until the reader exists.</summary>
     public Component? storyReadPanel;
-    public IAIPanel? aiPanel;
+    public AIPanel? aiPanel;
     public RectTransform? msgObj;
     public GameObject? mainClickTip;
     public GameObject? liveClickTip;
@@ -196,7 +197,7 @@ public sealed class UIManager : Component, IUiManager
         Sound.PlayMusic(GameTexts.Sound("music"));
 
         mainPanel?.gameObject.SetActive(true);
-        (aiPanel as Component)?.gameObject.SetActive(false);
+        aiPanel?.gameObject.SetActive(false);
         (livePanel as Component)?.gameObject.SetActive(false);
 
         var seen = GameData.Preferences.GetInt(GameData.Keys.firstLoading, 0);

@@ -39,6 +39,7 @@ internal static class IconPainter
             case IconKind.Sound: Speaker(s, p); break;
             case IconKind.Gift: Gift(s, p); break;
             case IconKind.Scenery: Scenery(s, p); break;
+            case IconKind.Gallery: Gallery(s, p); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
 
@@ -140,6 +141,21 @@ internal static class IconPainter
         s.Fill(Sdf.Rect(30, 77, 56, 80), p.StatMl);
         s.Fill(Sdf.Circle(74, 44, 4.5f), p.Good);
         Gloss(s, body, 30, 38, 16, 4, 0.35f);
+    }
+
+    /// <summary>Two finished prints, one laid over the other: the gallery of the printer's pictures.</summary>
+    private static void Gallery(Surface s, Palette p)
+    {
+        var back = Sdf.RoundRect(40, 8, 88, 66, 6);
+        s.Shadow(back, 0, 3, 4, 0.25f);
+        s.Fill(back, Colors.Shade(p.StatMl, 0.35f));
+        s.Fill(Sdf.RoundRect(46, 14, 82, 50, 3), Colors.Shade(p.StatMl, 0.05f));
+        var front = Sdf.RoundRect(8, 26, 62, 88, 6);
+        Lifted(s, front, p.Gold, 0.35f);
+        var print = Sdf.RoundRect(14, 32, 56, 72, 3);
+        s.Fill(print, Raster.Paint.Vertical(32, Colors.Hex(0xFFE3EC), 72, p.Paper));
+        s.Fill(Sdf.Heart(35, 53, 24), p.StatHg);
+        Gloss(s, front, 22, 30, 12, 3, 0.35f);
     }
 
     private static void Upgrade(Surface s, Palette p)

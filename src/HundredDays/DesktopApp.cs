@@ -111,6 +111,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
         host.Sound = sound;
         host.Services.Set(ads);
+        host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
         GameData.Install(prefs, new SystemLocalDate(), sound);
         Scenes.RegisterAll(host);
         var building = Stopwatch.StartNew();

@@ -65,6 +65,9 @@ public sealed class AIPanel : Component, IAIPanel
     /// <summary>Shown in the gallery while it has no picture.</summary>
     public GameObject? galleryEmptyNote;
 
+    /// <summary>Draw the next picture and the gallery's thumbnails on a worker before they are shown.</summary>
+    public bool drawAhead;
+
     public const float PictureWidth = 500f;
     public const float PictureHeight = 750f;
 
@@ -379,6 +382,13 @@ public sealed class AIPanel : Component, IAIPanel
         // A start-over moves the printer and empties the bank without their own events; it always
         // changes the level, so that is when to catch up.
         GameData.PlayerLevelChanged.Add(RefreshPrinter);
+        for (var p = 0; p < thumbnails.Count; p++)
+        {
+            for (var j = 0; j < Math.Min(GameData.PicturesDone(p), thumbnails[p].contents.Count); j++)
+            {
+                DrawAhead(thumbnails[p].contents[j]);
+            }
+        }
     }
 
     protected override void OnEnable()
@@ -447,6 +457,43 @@ public sealed class AIPanel : Component, IAIPanel
         if (printerHead is not null)
         {
             printerHead.localPosition = new Vector3(cellSize.X / 2f, NozzleLift, 0f);
+        }
+
+        DrawAhead(sprite);
+        if (p < thumbnails.Count && shownPicture < thumbnails[p].contents.Count)
+        {
+            DrawAhead(thumbnails[p].contents[shownPicture]);
+        }
+
+        DrawAhead(NextPicture(p));
+    }
+
+    /// <summary>The picture that follows the one on show: the printer's next, or the first of the next unfinished printer.</summary>
+    private Sprite? NextPicture(int p)
+    {
+        if (shownPicture + 1 < pics[p].contents.Count)
+        {
+            return pics[p].contents[shownPicture + 1];
+        }
+
+        for (var i = 0; i < pics.Count; i++)
+        {
+            var done = GameData.PicturesDone(i);
+            if (i != p && done >= 0 && done < pics[i].contents.Count)
+            {
+                return pics[i].contents[done];
+            }
+        }
+
+        return null;
+    }
+
+    private void DrawAhead(Sprite? sprite)
+    {
+        if (drawAhead && sprite is { IsDrawn: false })
+        {
+            // Only pixels are made there; the frame finds them ready, or waits for the rest of the drawing.
+            _ = Task.Run(() => sprite.Image);
         }
     }
 

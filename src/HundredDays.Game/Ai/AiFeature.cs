@@ -35,6 +35,7 @@ public static class AiFeature
         var root = ctx.Layer(CanvasLayer.PlayArea).AddChild(Root);
         root.transform.Stretch();
         var panel = root.AddComponent<AIPanel>();
+        panel.drawAhead = ctx.Host.Services.Get<PictureDrawing>()?.Ahead ?? false;
         Tables(panel, art);
 
         root.Decor("AiBackground", 0f, 0f, 1080f, 1920f, null, p.Background);

@@ -8,6 +8,7 @@ public class ListenerTests
     // A popup's components are created the first time it opens, so those are opened first.
     [Theory]
     [InlineData("MainPanel", null)]
+    [InlineData("AIPanel", null)]
     [InlineData("SettingsPanel", "SettingsButton")]
     [InlineData("ClothingPanel", "ClothingButton")]
     [InlineData("ScenePanel", "SceneButton")]

@@ -62,6 +62,9 @@ public sealed class AIPanel : Component, IAIPanel
     /// <summary>Shown instead of the picture when the current printer has nothing left to print.</summary>
     public GameObject? allDoneNote;
 
+    /// <summary>The soft shadow under the sheet, which follows the picture.</summary>
+    public RectTransform? paperShadow;
+
     /// <summary>Shown in the gallery while it has no picture.</summary>
     public GameObject? galleryEmptyNote;
 
@@ -86,6 +89,8 @@ public sealed class AIPanel : Component, IAIPanel
     /// <summary>Where the head's nozzle hangs above its transform: just over the top edge of the row being printed.</summary>
     public const float NozzleLift = 138f;
 
+    public static readonly Vector2 ShadowOffset = new(10f, -14f);
+
     private Coroutine? tipRun;
 
     /// <summary>The picture that <paramref name="printerId"/> prints now, if it has one left in its list.</summary>
@@ -102,6 +107,7 @@ public sealed class AIPanel : Component, IAIPanel
             // Every printer done, or a printer whose list is used up: nothing to print on. The next
             // picture to come back is built afresh.
             pic?.gameObject.SetActive(false);
+            paperShadow?.gameObject.SetActive(false);
             printer?.gameObject.SetActive(false);
             picReward?.SetActive(false);
             shownPicture = -1;
@@ -109,6 +115,7 @@ public sealed class AIPanel : Component, IAIPanel
         else
         {
             pic?.gameObject.SetActive(true);
+            paperShadow?.gameObject.SetActive(true);
             printer?.gameObject.SetActive(true);
             if (p != shownPrinter || shownPicture != GameData.PicturesDone(shownPrinter))
             {
@@ -175,6 +182,10 @@ public sealed class AIPanel : Component, IAIPanel
         if (pic is not null)
         {
             pic.transform.localPosition = new Vector3(0f, (PictureHeight / n * (k / n)) + PictureStartY, 0f);
+            if (paperShadow is not null)
+            {
+                paperShadow.localPosition = pic.transform.localPosition + new Vector3(ShadowOffset, 0f);
+            }
         }
 
         if (printer is not null)

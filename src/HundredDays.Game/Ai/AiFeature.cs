@@ -28,6 +28,10 @@ public static class AiFeature
 
     public const float EntrySize = 170f;
 
+    /// <summary>The top and bottom of the window the sheet shows in: the top bar's bottom edge and the paper slot.</summary>
+    public const float WindowTop = 770f;
+    public const float SlotY = -588f;
+
     public static void Build(GameSceneContext ctx)
     {
         var art = ctx.Art;
@@ -111,9 +115,14 @@ public static class AiFeature
     /// </summary>
     private static void PrintArea(GameObject root, AIPanel panel, GameArt art)
     {
-        var area = root.AddChild("PrintArea");
-        UiBuilder.Place(area, 0f, PrintAreaY, AIPanel.PictureWidth, AIPanel.PictureHeight);
+        // The sheet shows between the top bar and the slot above the action bar, where it comes in.
+        var window = root.AddChild("PrintWindow");
+        UiBuilder.Place(window, 0f, (WindowTop + SlotY) / 2f, 1000f, WindowTop - SlotY);
+        window.AddComponent<RectMask>();
+        var area = window.AddChild("PrintArea");
+        UiBuilder.Place(area, 0f, PrintAreaY - ((WindowTop + SlotY) / 2f), AIPanel.PictureWidth, AIPanel.PictureHeight);
 
+        panel.paperShadow = area.Decor("PaperShadow", AIPanel.ShadowOffset.X, AIPanel.PictureStartY + AIPanel.ShadowOffset.Y, AIPanel.PictureWidth, AIPanel.PictureHeight, null, new ColorF(0.1f, 0.06f, 0.16f, 0.35f)).transform;
         var pic = area.Decor("Picture", 0f, AIPanel.PictureStartY, AIPanel.PictureWidth, AIPanel.PictureHeight);
         var grid = pic.gameObject.AddComponent<GridLayoutGroup>();
         grid.startCorner = GridLayoutGroup.Corner.UpperLeft;
@@ -132,6 +141,8 @@ public static class AiFeature
         UiBuilder.Place(head, AIPanel.HeadStartX, AIPanel.HeadY, 0f, 0f);
         panel.printer = head.transform;
         panel.printerHead = head.Decor("Head", 0f, AIPanel.NozzleLift, 140f, 80f, art.PrinterHead).transform;
+        var slot = root.Decor("PaperSlot", 0f, SlotY, 640f, 34f, art.Ui.Bar, art.Palette.PanelDark).gameObject;
+        slot.Decor("Lip", 0f, 6f, 600f, 8f, null, new ColorF(1f, 1f, 1f, 0.18f));
     }
 
     private static void TopBar(GameObject root, AIPanel panel, GameArt art)
@@ -170,8 +181,9 @@ public static class AiFeature
         var button = actions.Button("AutoPrintButton", 0f, 0f, EntrySize, EntrySize, art.Ui.ButtonNormal, null, panel.AutoButtonClick);
         button.gameObject.Decor("Icon", 0f, EntrySize * 0.12f, EntrySize * 0.56f, EntrySize * 0.56f, art.Icon(IconKind.Timer));
         button.gameObject.Line("Caption", 0f, -EntrySize * 0.33f, EntrySize - 10f, EntrySize * 0.26f, GameTexts.Ui("ai.autoButton"), (int)(EntrySize * 0.18f), TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
-        var timer = button.gameObject.Decor("AutoTimer", 0f, (EntrySize / 2f) + 10f, 170f, 60f, art.Ui.ButtonAccent).gameObject;
-        panel.autoTimerText = timer.Line("AutoTimerText", 0f, 0f, 160f, 54f, string.Empty, 38, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
+        // Over the caption: while a run goes on, the button reads as its countdown.
+        var timer = button.gameObject.Decor("AutoTimer", 0f, -EntrySize * 0.33f, EntrySize - 14f, 54f, art.Ui.ButtonAccent).gameObject;
+        panel.autoTimerText = timer.Line("AutoTimerText", 0f, 0f, EntrySize - 24f, 50f, string.Empty, 36, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
         timer.SetActive(false);
         panel.autoTimer = timer;
         panel.autoBtn = button;

@@ -90,12 +90,12 @@ internal static class AiPopups
             var item = row.AddComponent<PrinterItem>();
             item.printerID = i;
             row.Decor("PrinterPic", -370f, 0f, 160f, 160f, panel.printers[i]).preserveAspect = true;
-            item.nameText = row.Line("NameText", -40f, 46f, 440f, 60f, string.Empty, 42, TextAnchor.MiddleLeft, p.Text, bold: true);
-            item.countText = row.Line("CountText", -40f, -6f, 440f, 44f, string.Empty, 32, TextAnchor.MiddleLeft, p.TextMuted);
-            item.curText = row.Line("CurText", -40f, -56f, 440f, 44f, string.Empty, 32, TextAnchor.MiddleLeft, p.Gold, bold: true);
-            var get = row.ClickButton("PrinterUnlock" + n, 335f, 0f, 220f, 120f, art.Ui.ButtonAccent, null, item.Buy);
-            VideoLabel(get, GameTexts.Ui("ai.shop.unlock"), art, 36);
-            var use = row.ClickButton("PrinterUse" + n, 335f, 0f, 220f, 120f, art.Ui.ButtonGood, GameTexts.Ui("ai.shop.equip"), item.Equip);
+            item.nameText = row.Line("NameText", -50f, 46f, 430f, 60f, string.Empty, 42, TextAnchor.MiddleLeft, p.Text, bold: true);
+            item.countText = row.Line("CountText", -50f, -6f, 430f, 44f, string.Empty, 32, TextAnchor.MiddleLeft, p.TextMuted);
+            item.curText = row.Line("CurText", -50f, -56f, 430f, 44f, string.Empty, 32, TextAnchor.MiddleLeft, p.Gold, bold: true);
+            var get = row.ClickButton("PrinterUnlock" + n, 325f, 0f, 240f, 120f, art.Ui.ButtonAccent, null, item.Buy);
+            VideoLabel(get, GameTexts.Ui("ai.shop.unlock"), art, 40);
+            var use = row.ClickButton("PrinterUse" + n, 325f, 0f, 240f, 120f, art.Ui.ButtonGood, GameTexts.Ui("ai.shop.equip"), item.Equip);
             item.getButton = ctx.Controls.Add(get.gameObject);
             item.equipButton = ctx.Controls.Add(use.gameObject);
         }
@@ -110,6 +110,7 @@ internal static class AiPopups
         var box = Open(ctx, "GalleryPanel", 980f, 1620f, GameTexts.Ui("ai.galleryTitle"), "GalleryClose", out var popup);
         var scroll = box.ScrollView("GalleryScroll", 0f, -50f, 920f, 1400f);
         var content = scroll.content!;
+        content.gameObject.name = "GalleryContent";
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(200f, 300f);
         grid.spacing = new Vector2(24f, 24f);

@@ -1,6 +1,12 @@
 using BenchmarkDotNet.Running;
 using HundredDays.Benchmarks.Storage;
 
+if (args is ["figures", .. var figureArgs])
+{
+    HundredDays.Benchmarks.Figures.FiguresRun.Run(figureArgs);
+    return;
+}
+
 if (args is ["store-steps", .. var rest])
 {
     StoreStepsRun.Run(rest);

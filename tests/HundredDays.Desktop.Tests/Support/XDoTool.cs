@@ -38,7 +38,7 @@ internal static class XDoTool
         (((int)MathF.Round(at.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(at.Y)).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Waits until the running window's log holds <paramref name="text"/>.</summary>
-    public static void WaitForLogLine(WindowRun.Running running, string text, int times = 1)
+    public static void WaitForLogLine(WindowRun.Running running, string text)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < WindowRun.Timeout)
@@ -46,14 +46,7 @@ internal static class XDoTool
             if (File.Exists(running.LogPath))
             {
                 using var reader = new StreamReader(new FileStream(running.LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-                var log = reader.ReadToEnd();
-                var seen = 0;
-                for (var at = log.IndexOf(text, StringComparison.Ordinal); at >= 0; at = log.IndexOf(text, at + text.Length, StringComparison.Ordinal))
-                {
-                    seen++;
-                }
-
-                if (seen >= times)
+                if (reader.ReadToEnd().Contains(text, StringComparison.Ordinal))
                 {
                     return;
                 }

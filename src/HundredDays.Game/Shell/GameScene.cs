@@ -10,6 +10,7 @@ using HundredDays.Game.Main;
 using HundredDays.Game.Services;
 using HundredDays.Game.Settings;
 using HundredDays.Game.Startup;
+using HundredDays.Game.Story;
 
 namespace HundredDays.Game.Shell;
 
@@ -32,6 +33,7 @@ public static class GameScene
         MainFeature.Build(ctx);
         LiveFeature.Build(ctx);
         AiFeature.Build(ctx);
+        StoryFeature.Build(ctx);
         SettingsFeature.Build(ctx);
         BonusFeature.Build(ctx);
         StartupFeature.Build(ctx);

@@ -23,8 +23,8 @@ public sealed class UIManager : Component, IUiManager
     public MainPanel? mainPanel;
     public ILivePanel? livePanel;
 
-    /// <summary>The chapter reader; typed loosely until the reader exists.</summary>
-    public Component? storyReadPanel;
+    /// <summary>The chapter reader; the chapter rows show it and open their chapter in it.</summary>
+    public StoryReadPanel? storyReadPanel;
     public AIPanel? aiPanel;
     public RectTransform? msgObj;
     public GameObject? mainClickTip;

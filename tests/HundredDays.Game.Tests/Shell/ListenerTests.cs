@@ -13,6 +13,7 @@ public class ListenerTests
     [InlineData("ClothingPanel", "ClothingButton")]
     [InlineData("ScenePanel", "SceneButton")]
     [InlineData("OnlineRewardPanel", "OnlineRewardButton")]
+    [InlineData("StoryPanel", "StoryButton")]
     [InlineData("Canvas", "SettingsButton")]
     public void Destroying_a_feature_leaves_no_listener_on_the_game_state(string root, string? opener)
     {

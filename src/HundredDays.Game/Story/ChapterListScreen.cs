@@ -14,9 +14,10 @@ internal static class ChapterListScreen
     public static StoryPanel Build(GameSceneContext ctx, GameObject endings)
     {
         var art = ctx.Art;
-        var root = StorySheet.Build(ctx, Name, GameTexts.Ui("storyScreens.listTitle"), 40f, 1540f, 14f, out var rows, out var close);
+        var root = StorySheet.Build(ctx, Name, GameTexts.Ui("storyScreens.listTitle"), 40f, 1540f, 14f, out var scroll, out var close);
         var panel = root.AddComponent<StoryPanel>();
-        panel.chapterParent = rows;
+        panel.chapterParent = scroll.content;
+        panel.listScroll = scroll;
         panel.controls = ctx.Controls;
 
         var sheet = root.transform.GetChild(0).gameObject;

@@ -21,10 +21,10 @@ internal static class EndingsScreen
 
     public static GameObject Build(GameSceneContext ctx)
     {
-        var root = StorySheet.Build(ctx, Name, GameTexts.Ui("storyScreens.endingsTitle"), -40f, 1680f, 20f, out var rows, out var close);
+        var root = StorySheet.Build(ctx, Name, GameTexts.Ui("storyScreens.endingsTitle"), -40f, 1680f, 20f, out var scroll, out var close);
         for (var e = 0; e < EndingRule.endingCount; e++)
         {
-            Row(rows.gameObject, e, ctx.Art);
+            Row(scroll.content!.gameObject, e, ctx.Art);
         }
 
         ctx.Popups.Add(root, () => root.SetActive(false));
@@ -48,8 +48,9 @@ internal static class EndingsScreen
         UiBuilder.Place(unlock, 0f, 0f, InnerWidth, 100f);
         Column(unlock, 14f, default);
         item.unlock = unlock;
+        unlock.Line("Number", 0f, 0f, InnerWidth, 40f, GameTexts.Format("storyScreens.endingNumber", index + 1), 30, TextAnchor.MiddleCenter, p.Panel, bold: true);
         item.titleTxt = unlock.Line("TitleTxt", 0f, 0f, InnerWidth, 70f, string.Empty, 48, TextAnchor.MiddleCenter, p.TextDark, bold: true);
-        item.msgTxt = unlock.Text("MsgTxt", 0f, 0f, InnerWidth, 100f, string.Empty, 33, TextAnchor.UpperLeft, p.TextDark);
+        item.msgTxt = unlock.Text("MsgTxt", 0f, 0f, InnerWidth, 100f, string.Empty, 35, TextAnchor.UpperLeft, p.TextDark);
         item.msgTxt.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
         unlock.Line("StatsCaption", 0f, 0f, InnerWidth, 50f, GameTexts.Ui("storyScreens.endingStats"), 32, TextAnchor.MiddleCenter, p.Panel, bold: true);
 

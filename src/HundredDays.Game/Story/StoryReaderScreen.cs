@@ -149,13 +149,19 @@ internal static class StoryReaderScreen
         var panel = shade.Decor("Panel", 0f, 0f, 920f, 1120f, art.Ui.Panel).gameObject;
         panel.Line("Title", 0f, 460f, 820f, 90f, GameTexts.Ui("storyScreens.rewardTitle"), 58, TextAnchor.MiddleCenter, p.Gold, bold: true);
         panel.Line("Note", 0f, 360f, 820f, 56f, GameTexts.Ui("storyScreens.rewardNote"), 36, TextAnchor.MiddleCenter, p.TextMuted);
-        var card = panel.Decor("Summary", 0f, 190f, 840f, 240f, art.Ui.PanelLight).gameObject;
-        reader.chapterRewardText = card.Text("ChapterRewardText", 0f, 0f, 800f, 200f, string.Empty, 42, TextAnchor.MiddleCenter, p.TextDark);
+        var card = panel.Decor("Summary", 0f, 200f, 840f, 200f, art.Ui.PanelLight).gameObject;
+        reader.chapterRewardText = card.Text("ChapterRewardText", 0f, 0f, 800f, 170f, string.Empty, 42, TextAnchor.MiddleCenter, p.TextDark);
 
+        // The coin and the amount, centred together whatever the amount's width.
         var money = panel.AddChild("Money");
-        UiBuilder.Place(money, 0f, -70f, 780f, 110f);
-        money.Decor("Icon", -250f, 0f, 96f, 96f, art.Icon(IconKind.Money));
-        reader.chapterMoneyText = money.Line("ChapterMoneyText", 60f, 0f, 560f, 100f, string.Empty, 62, TextAnchor.MiddleLeft, p.Gold, bold: true);
+        UiBuilder.Place(money, 0f, -50f, 780f, 110f);
+        var line = money.AddComponent<HorizontalLayoutGroup>();
+        line.childAlignment = TextAnchor.MiddleCenter;
+        line.spacing = 18f;
+        money.Decor("Icon", 0f, 0f, 96f, 96f, art.Icon(IconKind.Money));
+        reader.chapterMoneyText = money.Text("ChapterMoneyText", 0f, 0f, 300f, 100f, string.Empty, 62, TextAnchor.MiddleLeft, p.Gold, bold: true);
+        reader.chapterMoneyText.horizontalOverflow = HorizontalWrapMode.Overflow;
+        reader.chapterMoneyText.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
 
         var collect = panel.ClickButton("CollectButton", 0f, -250f, 640f, 124f, art.Ui.ButtonGood, GameTexts.Ui("storyScreens.collect"), reader.NormalChapterReward, 48);
         var video = panel.ClickButton("CollectVideoButton", 0f, -410f, 640f, 124f, art.Ui.ButtonAccent, null, reader.VideoChapterReward);

@@ -17,8 +17,8 @@ internal static class StorySheet
     public const float Height = 1860f;
     public const float ListWidth = 980f;
 
-    /// <summary>Builds the sheet, switched off, and returns its root (the dimmed screen); <paramref name="list"/> is the column's content.</summary>
-    public static GameObject Build(GameSceneContext ctx, string name, string title, float listY, float listHeight, float spacing, out RectTransform list, out Button close)
+    /// <summary>Builds the sheet, switched off, and returns its root (the dimmed screen); the rows go in <paramref name="scroll"/>'s content.</summary>
+    public static GameObject Build(GameSceneContext ctx, string name, string title, float listY, float listHeight, float spacing, out ScrollRect scroll, out Button close)
     {
         var art = ctx.Art;
         var panel = ctx.Layer(CanvasLayer.Popups).Popup(name, Width, Height, art, out var root).gameObject;
@@ -26,9 +26,9 @@ internal static class StorySheet
         close = panel.CloseButton(Width, Height, art, () => root.SetActive(false));
         close.gameObject.name = name + "Close";
 
-        var scroll = panel.ScrollView("List", 0f, listY, ListWidth, listHeight);
+        scroll = panel.ScrollView("List", 0f, listY, ListWidth, listHeight);
         scroll.horizontal = false;
-        list = scroll.content!;
+        var list = scroll.content!;
         var column = list.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.UpperCenter;
         column.spacing = spacing;

@@ -116,6 +116,33 @@ public sealed class ChapterListTests
         Assert.Equal(ChapterText.Parse(ChapterSource.Load(1)!).sections[0], story.Reader.chapterText!.text);
     }
 
+    // Day 40 opens chapters 1 to 12.
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(40, 0, 1)]
+    [InlineData(40, 10, 11)]
+    [InlineData(40, 12, 12)]
+    public void The_list_opens_at_the_chapter_to_read_next(int day, int readUpTo, int shown)
+    {
+        var story = StoryScreens.AtDay(day, (prefs, keys) =>
+        {
+            for (var c = 1; c <= readUpTo; c++)
+            {
+                prefs.SetInt(keys.PurchaseFlag(BuyType.Chapter, c), 1);
+            }
+        });
+
+        story.OpenList();
+
+        var view = story.List.listScroll!.viewport!.worldRect;
+        var row = story.Row(shown).transform.worldRect;
+        Assert.True(row.Y >= view.Y && row.YMax <= view.YMax, $"row {shown} at {row} is inside the list's view {view}");
+        if (shown > 1)
+        {
+            Assert.True(story.Row(1).transform.worldRect.Y > view.YMax, "the first rows are scrolled past");
+        }
+    }
+
     [Fact]
     public void A_locked_row_tells_the_day_it_opens()
     {

@@ -108,10 +108,10 @@ public sealed class ChapterReaderTests
     }
 
     [Theory]
-    [InlineData(9, 0, "Heart 10", " (Heart 10)", false)]
+    [InlineData(9, 0, "Heart 10", " (needs Heart 10)", false)]
     [InlineData(10, 0, "Heart 10", "", true)]
-    [InlineData(9, 9, "Heart and Spark 10", " (Heart 10) (Spark 10)", false)]
-    [InlineData(10, 9, "Heart and Spark 10", " (Spark 10)", false)]
+    [InlineData(9, 9, "Heart and Spark 10", " (needs Heart 10) (needs Spark 10)", false)]
+    [InlineData(10, 9, "Heart and Spark 10", " (needs Spark 10)", false)]
     // without a number the minimum is 0
     [InlineData(0, 0, "Craft", "", true)]
     public void A_requirement_not_met_shows_what_it_needs_and_holds_the_choice_back(int hg, int qs, string requirement, string suffix, bool pressable)

@@ -152,13 +152,17 @@ internal static class StoryReaderScreen
         var card = panel.Decor("Summary", 0f, 200f, 840f, 200f, art.Ui.PanelLight).gameObject;
         reader.chapterRewardText = card.Text("ChapterRewardText", 0f, 0f, 800f, 170f, string.Empty, 42, TextAnchor.MiddleCenter, p.TextDark);
 
-        // The coin and the amount, centred together whatever the amount's width.
+        // The coin and the amount, centred together whatever the amount's width; the money sign is its own label.
         var money = panel.AddChild("Money");
         UiBuilder.Place(money, 0f, -50f, 780f, 110f);
         var line = money.AddComponent<HorizontalLayoutGroup>();
         line.childAlignment = TextAnchor.MiddleCenter;
-        line.spacing = 18f;
+        line.spacing = 0f;
         money.Decor("Icon", 0f, 0f, 96f, 96f, art.Icon(IconKind.Money));
+        UiBuilder.Place(money.AddChild("Gap"), 0f, 0f, 16f, 10f);
+        var sign = money.Text("MoneySign", 0f, 0f, 40f, 100f, GameTexts.Ui("storyScreens.moneyPrefix"), 62, TextAnchor.MiddleRight, p.Gold, bold: true);
+        sign.horizontalOverflow = HorizontalWrapMode.Overflow;
+        sign.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         reader.chapterMoneyText = money.Text("ChapterMoneyText", 0f, 0f, 300f, 100f, string.Empty, 62, TextAnchor.MiddleLeft, p.Gold, bold: true);
         reader.chapterMoneyText.horizontalOverflow = HorizontalWrapMode.Overflow;
         reader.chapterMoneyText.gameObject.AddComponent<ContentSizeFitter>().horizontalFit = ContentSizeFitter.FitMode.PreferredSize;

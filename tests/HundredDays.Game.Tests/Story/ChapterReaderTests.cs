@@ -192,12 +192,12 @@ public sealed class ChapterReaderTests
     }
 
     [Theory]
-    [InlineData(1, 0, 200, "200 coins")]
-    [InlineData(1, 3, 600, "200 coins")]
-    [InlineData(1, 4, 800, "200 coins")]
-    [InlineData(34, 0, 860, "860 coins")]
-    [InlineData(34, 3, 1260, "860 coins")]
-    [InlineData(34, 4, 1460, "860 coins")]
+    [InlineData(1, 0, 200, "200")]
+    [InlineData(1, 3, 600, "200")]
+    [InlineData(1, 4, 800, "200")]
+    [InlineData(34, 0, 860, "860")]
+    [InlineData(34, 3, 1260, "860")]
+    [InlineData(34, 4, 1460, "860")]
     public void A_chapter_pays_its_money_plainly_or_three_or_four_times_the_base_after_a_video(int chapter, int multiplier, int paid, string shown)
     {
         var story = StoryScreens.AtDay(2);

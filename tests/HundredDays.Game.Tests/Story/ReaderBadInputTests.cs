@@ -161,7 +161,12 @@ public sealed class ReaderBadInputTests
                 reader.Close();
                 break;
             case 6:
-                story.Game.Host.Step();
+                // A frame types, lays out and draws the text; the frames are the costly part, so one in four.
+                if (random.Range(0, 4) == 0)
+                {
+                    story.Game.Host.Step();
+                }
+
                 break;
             default:
                 reader.OnTypingUpdate();

@@ -16,7 +16,7 @@ public sealed class AddMoneyFX : Component
     {
         if (text2 is not null)
         {
-            text2.text = GameTexts.Format("fx.income", GameData.FormatDecimal(GameData.LiveIncome()));
+            text2.text = GameTexts.Format("fx.income", LiveText.Decimal(GameData.LiveIncome()));
         }
 
         GainFlight.Fly(this, 200f + Random.Range(0, 100), onDone);

@@ -6,6 +6,7 @@ using HundredDays.Engine.Ui;
 using HundredDays.Game.Ai;
 using HundredDays.Game.Core;
 using HundredDays.Game.Core.Outlets;
+using HundredDays.Game.Live;
 using HundredDays.Game.Main;
 using HundredDays.Game.Story;
 
@@ -21,7 +22,7 @@ public sealed class UIManager : Component, IUiManager
     public Sprite[] allScene = [];
     public Sprite[] allClothing = [];
     public MainPanel? mainPanel;
-    public ILivePanel? livePanel;
+    public LivePanel? livePanel;
 
     /// <summary>The chapter reader; the chapter rows show it and open their chapter in it.</summary>
     public StoryReadPanel? storyReadPanel;
@@ -198,7 +199,7 @@ public sealed class UIManager : Component, IUiManager
 
         mainPanel?.gameObject.SetActive(true);
         aiPanel?.gameObject.SetActive(false);
-        (livePanel as Component)?.gameObject.SetActive(false);
+        livePanel?.gameObject.SetActive(false);
 
         var seen = GameData.Preferences.GetInt(GameData.Keys.firstLoading, 0);
         Loading?.SetActive(seen == 0);

@@ -40,7 +40,7 @@ internal static class IconPainter
             case IconKind.Gift: Gift(s, p); break;
             case IconKind.Scenery: Scenery(s, p); break;
             case IconKind.Gallery: Gallery(s, p); break;
-            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+            default: LiveIconPainter.Draw(s, kind, p); break;
         }
 
         return new Sprite("icon-" + kind.ToString().ToLowerInvariant(), s.ToImage());

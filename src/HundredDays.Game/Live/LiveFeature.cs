@@ -41,7 +41,7 @@ public static class LiveFeature
         Entry(ctx, live, "LiveAutoButton", IconKind.AutoTap, "live.auto.entry", upgrades.Auto);
         Entry(ctx, live, "LiveDoubleButton", IconKind.TapPower, "live.double.entry", upgrades.Power);
         Entry(ctx, live, "LiveProductButton", IconKind.Tote, "live.shop.products", shop.Products);
-        Entry(ctx, live, "LiveDeviceButton", IconKind.RingLight, "live.shop.devices", shop.Devices);
+        Entry(ctx, live, "LiveDeviceButton", IconKind.GamingChair, "live.shop.devices", shop.Devices);
         Entry(ctx, live, "LiveAssistantButton", IconKind.AssistantPip, "live.shop.assistants", shop.Assistants);
 
         ctx.Controls.Add(ctx.Bar.AddMode(GameStatus.Live, panel.gameObject, "LiveButton", IconKind.ModeLive, GameTexts.Ui("live.mode"), BarGroup.ModesLeft, BottomBar.LiveOrder));

@@ -34,7 +34,7 @@ internal static class LiveScreen
         var top = root.Decor("LiveTopBar", 0f, 855f, 1040f, 170f, art.Ui.PanelDark).gameObject;
         var badge = top.Decor("LiveBadge", -440f, 32f, 120f, 58f, art.Ui.ButtonAccent).gameObject;
         badge.Line("Text", 0f, 0f, 110f, 50f, GameTexts.Ui("live.badge"), 32, TextAnchor.MiddleCenter, p.Text, bold: true);
-        panel.JobText = top.Line("JobText", -175f, 32f, 410f, 70f, string.Empty, 48, TextAnchor.MiddleLeft, p.Text, bold: true);
+        panel.JobText = top.Line("JobText", -162f, 32f, 410f, 70f, string.Empty, 48, TextAnchor.MiddleLeft, p.Text, bold: true);
         panel.moneyAddExtraText = top.Line("MoneyAddExtraText", -245f, -44f, 510f, 50f, string.Empty, 34, TextAnchor.MiddleLeft, p.TextMuted);
         var chip = top.Decor("LiveMoneyChip", 265f, 0f, 450f, 116f, art.Ui.Panel).gameObject;
         chip.Decor("MoneyIcon", -168f, 0f, 84f, 84f, art.Icon(IconKind.Money));

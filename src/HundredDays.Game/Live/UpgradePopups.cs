@@ -53,12 +53,12 @@ internal static class UpgradePopups
         layout.childAlignment = TextAnchor.MiddleCenter;
         layout.spacing = 30f;
 
-        var normal = Card(row, "NormalCard", "live.upgrade.normalNote", IconKind.Upgrade, art);
+        var normal = Card(row, prefix + "Normal", "live.upgrade.normalNote", IconKind.Upgrade, art);
         var buy = normal.Card.ClickButton(prefix + "NormalButton", 0f, -230f, 360f, 124f, art.Ui.ButtonGood, null, ctx.Manager.upgradeNormal);
-        var cost = buy.gameObject.Line("CostText", 0f, 0f, 320f, 100f, string.Empty, 50, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
+        var cost = buy.gameObject.Line(prefix + "Cost", 0f, 0f, 320f, 100f, string.Empty, 50, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
         ctx.Controls.Add(buy);
 
-        var video = Card(row, "VideoCard", "live.upgrade.videoNote", IconKind.Video, art);
+        var video = Card(row, prefix + "Video", "live.upgrade.videoNote", IconKind.Video, art);
         ctx.Controls.Add(LiveFeature.IconButton(video.Card, prefix + "VideoButton", 0f, -230f, 360f, 124f, art.Ui.ButtonAccent, art.Icon(IconKind.Video), GameTexts.Ui("live.upgrade.watch"), 46, art, ctx.Manager.upgradeVideo));
         return ((normal.Title, normal.Now, normal.Next, cost), (video.Title, video.Now, video.Next, null));
     }
@@ -66,12 +66,12 @@ internal static class UpgradePopups
     private static (GameObject Card, Text Title, Text Now, Text Next) Card(GameObject row, string name, string note, IconKind icon, GameArt art)
     {
         var p = art.Palette;
-        var card = row.Decor(name, 0f, 0f, CardWidth, CardHeight, art.Ui.PanelDark).gameObject;
+        var card = row.Decor(name + "Card", 0f, 0f, CardWidth, CardHeight, art.Ui.PanelDark).gameObject;
         card.Line("Note", 0f, 275f, CardWidth - 40f, 50f, GameTexts.Ui(note), 34, TextAnchor.MiddleCenter, p.TextMuted);
-        var title = card.Line("TitleText", 0f, 205f, CardWidth - 40f, 80f, string.Empty, 54, TextAnchor.MiddleCenter, p.Gold, bold: true);
+        var title = card.Line(name + "Title", 0f, 205f, CardWidth - 40f, 80f, string.Empty, 54, TextAnchor.MiddleCenter, p.Gold, bold: true);
         card.Decor("Icon", 0f, 85f, 130f, 130f, art.Icon(icon));
-        var now = card.Line("NowText", 0f, -30f, CardWidth - 40f, 56f, string.Empty, 38, TextAnchor.MiddleCenter, p.Text);
-        var next = card.Line("NextText", 0f, -92f, CardWidth - 40f, 56f, string.Empty, 38, TextAnchor.MiddleCenter, p.Good, bold: true);
+        var now = card.Line(name + "Now", 0f, -30f, CardWidth - 40f, 56f, string.Empty, 38, TextAnchor.MiddleCenter, p.Text);
+        var next = card.Line(name + "Next", 0f, -92f, CardWidth - 40f, 56f, string.Empty, 38, TextAnchor.MiddleCenter, p.Good, bold: true);
         return (card, title, now, next);
     }
 

@@ -5,7 +5,8 @@ namespace HundredDays.Game.Tests.Shell;
 /// <summary>Every panel that listens to the game state stops listening when it is destroyed.</summary>
 public class ListenerTests
 {
-    // A popup's components are created the first time it opens, so those are opened first.
+    // A popup's components are created the first time it opens, so those are opened first, through
+    // the controls named in the opener, one after the other.
     [Theory]
     [InlineData("MainPanel", null)]
     [InlineData("AIPanel", null)]
@@ -15,12 +16,20 @@ public class ListenerTests
     [InlineData("OnlineRewardPanel", "OnlineRewardButton")]
     [InlineData("StoryPanel", "StoryButton")]
     [InlineData("Canvas", "SettingsButton")]
+    [InlineData("LivePanel", null)]
+    [InlineData("UpgradePanel", "MainUpgradeButton")]
+    [InlineData("LiveUpgradePanel", "LiveButton,LiveUpgradeButton")]
+    [InlineData("AutoClickPanel", "MainAutoButton")]
+    [InlineData("DoubleClickPanel", "MainDoubleButton")]
+    [InlineData("ProductPanel", "LiveButton,LiveProductButton")]
+    [InlineData("LiveDevicePanel", "LiveButton,LiveDeviceButton")]
+    [InlineData("LiveAssistantPanel", "LiveButton,LiveAssistantButton")]
     public void Destroying_a_feature_leaves_no_listener_on_the_game_state(string root, string? opener)
     {
         var game = PlayedGame.Start();
-        if (opener is not null)
+        foreach (var control in opener?.Split(',') ?? [])
         {
-            game.Click(opener);
+            game.Click(control);
         }
 
         Listeners.AssertReleasedOnDestroy(game.Host, game.Find(root));

@@ -27,10 +27,9 @@ internal static class LiveShopRules
     }
 
     /// <summary>
-    /// Click sound, then either the sponsor break whose reward buys the item, or the money price,
-    /// which takes strictly more money than it costs. An item that is owned or still locked is
-    /// refused before anything is asked or taken: a press that reaches a button left over from an
-    /// older redraw must not pay twice.
+    /// Click sound, then either the sponsor break whose reward buys the item, or the money price.
+    /// An item that is owned or still locked is refused before anything is asked or taken: a press
+    /// that reaches a button left over from an older redraw must not pay twice.
     /// </summary>
     public static void Buy(Component item, int id, BuyType type, float add, int cost, bool isVideo, Action onVideoReward, UIManager? ui)
     {
@@ -43,17 +42,36 @@ internal static class LiveShopRules
         if (isVideo)
         {
             RewardedVideoService.Instance?.ShowRewardedVideo(onVideoReward);
-            return;
         }
-
-        if (GameData.money > cost)
-        {
-            GameData.AddMoney(-cost);
-            GameData.Buy(id, type, add);
-        }
-        else
+        else if (BuyForMoney(id, type, add, cost) == MoneyPurchase.MoneyShort)
         {
             ui?.ShowMessage(GameTexts.Ui("messages.moneyShort"));
         }
     }
+
+    /// <summary>The money price of an open item: it takes strictly more money than the item costs.</summary>
+    public static MoneyPurchase BuyForMoney(int id, BuyType type, float add, int cost)
+    {
+        if (StateOf(id, type) != ChainState.Open)
+        {
+            return MoneyPurchase.Refused;
+        }
+
+        if (!(GameData.money > cost))
+        {
+            return MoneyPurchase.MoneyShort;
+        }
+
+        GameData.AddMoney(-cost);
+        GameData.Buy(id, type, add);
+        return MoneyPurchase.Bought;
+    }
+}
+
+/// <summary>How a money purchase ended.</summary>
+internal enum MoneyPurchase
+{
+    Refused,
+    MoneyShort,
+    Bought,
 }

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using HundredDays.Engine.Scene;
-using HundredDays.Engine.Storage;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 using HundredDays.Game.Live;
@@ -8,7 +7,11 @@ using HundredDays.Game.Tests.Live.Support;
 
 namespace HundredDays.Game.Tests.Live;
 
-/// <summary>Stored values gone wrong still draw every Live label as a plain, finite number.</summary>
+/// <summary>
+/// Values gone wrong (the store brings stored ones into range on load, so these are set on the
+/// record itself, as a fault at run time would leave them) still draw every Live label as a plain,
+/// finite number, and nothing throws.
+/// </summary>
 public partial class LiveBadInputTests
 {
     private static readonly string[] Screens =
@@ -34,7 +37,8 @@ public partial class LiveBadInputTests
     [InlineData("mainTapPower", int.MinValue)]
     public void Every_label_stays_a_readable_number(string field, object value)
     {
-        var live = LiveGame.Start((prefs, keys) => Store(prefs, keys, field, value));
+        var live = LiveGame.Start();
+        typeof(GameData).GetField(field)!.SetValue(null, value);
 
         // Every screen of the mode, once in Main and once in Live, and a few taps that float income.
         foreach (var mode in new[] { GameStatus.Main, GameStatus.Live })
@@ -66,19 +70,6 @@ public partial class LiveBadInputTests
             Assert.DoesNotContain("E+", text, StringComparison.Ordinal);
             Assert.All(Digits().Matches(text), run => Assert.True(run.Length <= 13, $"'{text}' has a {run.Length}-digit number"));
         });
-    }
-
-    private static void Store(MemoryPreferences prefs, StorageKeys keys, string field, object value)
-    {
-        var key = (string)typeof(StorageKeys).GetProperty(field)!.GetValue(keys)!;
-        if (value is float f)
-        {
-            prefs.SetFloat(key, f);
-        }
-        else
-        {
-            prefs.SetInt(key, (int)value);
-        }
     }
 
     [GeneratedRegex("[0-9]+")]

@@ -20,10 +20,13 @@ internal static class OnlineRewardPanel
     public const float RowHeight = 236f;
 
     /// <summary>
-    /// Seconds of play in one run after which each reward opens, by id: a first gift five minutes
-    /// in, the free work levels at twenty minutes, the big one at three quarters of an hour.
+    /// Seconds of play in one run after which each reward opens, by id. $2000 at five minutes is
+    /// four minutes of streaming then and buys the first outfit; $5000 at twenty minutes is still
+    /// two. The 20 free work levels come last, at three quarters of an hour: each level makes a
+    /// work tap dearer, and by then work already costs what a stream tap pays, so the jump (about a
+    /// quarter of an hour ahead on the work ladder) speeds the days without starving the money.
     /// </summary>
-    public static readonly float[] ArriveTimes = [300f, 1200f, 2700f];
+    public static readonly float[] ArriveTimes = [300f, 2700f, 1200f];
 
     private static readonly IconKind[] Icons = [IconKind.Money, IconKind.Upgrade, IconKind.Gift];
 
@@ -36,12 +39,13 @@ internal static class OnlineRewardPanel
         panel.CloseButton(Width, Height, art, () => popup.SetActive(false));
         panel.Text("Note", 0f, (Height / 2f) - 185f, 820f, 90f, GameTexts.Ui("bonus.online.note"), 34, TextAnchor.MiddleCenter, p.TextMuted);
 
-        var rows = panel.AddChild("Rows");
+        var rows = panel.AddChild("OnlineRewardRows");
         UiBuilder.Place(rows, 0f, -115f, RowWidth, 3 * (RowHeight + 30f));
         var stack = rows.AddComponent<VerticalLayoutGroup>();
         stack.childAlignment = TextAnchor.UpperCenter;
         stack.spacing = 30f;
-        for (var id = 0; id < ArriveTimes.Length; id++)
+        // The rows stand in the order the gifts open.
+        foreach (var id in Enumerable.Range(0, ArriveTimes.Length).OrderBy(id => ArriveTimes[id]))
         {
             Row(ctx, rows, id);
         }

@@ -8,12 +8,14 @@ namespace HundredDays.Game.Tests.Bonus;
 public class OnlineRewardTests
 {
     [Fact]
-    public void The_gifts_open_at_five_twenty_and_forty_five_minutes_of_play()
+    public void The_money_opens_at_five_and_twenty_minutes_the_work_levels_at_forty_five_listed_in_that_order()
     {
         var game = BonusGame.Start();
 
-        Assert.Equal([300f, 1200f, 2700f], Enumerable.Range(0, 3).Select(id => game.Reward(id).arriveTime));
+        Assert.Equal([300f, 2700f, 1200f], Enumerable.Range(0, 3).Select(id => game.Reward(id).arriveTime));
         Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(id => game.Reward(id).id));
+        var rows = game.Game.Find("OnlineRewardRows").children.Select(r => r.name);
+        Assert.Equal(["OnlineReward0", "OnlineReward2", "OnlineReward1"], rows);
     }
 
     // play seconds, claim shown, lock shown, lock text
@@ -57,12 +59,12 @@ public class OnlineRewardTests
         game.CloseTopmost();
         game.Click("OnlineRewardButton");
         Assert.True(game.Reward(0).getBtn!.activeSelf);
-        Assert.Equal("14:59", game.Reward(1).lockText!.text);
+        Assert.Equal("14:59", game.Reward(2).lockText!.text);
 
         GameData.playSeconds = 1201f;
         game.Click("OnlineRewardGetButton0");
-        Assert.True(game.Reward(1).getBtn!.activeSelf, "claiming a gift redraws the others");
-        Assert.Equal("24:59", game.Reward(2).lockText!.text);
+        Assert.True(game.Reward(2).getBtn!.activeSelf, "claiming a gift redraws the others");
+        Assert.Equal("24:59", game.Reward(1).lockText!.text);
     }
 
     // id, money gained, work levels gained, sounds after the purchase sound

@@ -13,7 +13,8 @@ namespace HundredDays.Benchmarks.Ui;
 /// <summary>
 /// The real game scene on the AI screen with a 30 x 30 printer: building its grid of 900 cover cells
 /// again (with the frame that takes the old cells away and lays the new ones out), one print with
-/// its tween, its two moves and its two stored counters, and frames with an auto-print run going,
+/// its tween, its two moves and its two stored counters (handed to the store, and saved to the file
+/// by its writer thread), and frames with an auto-print run going,
 /// with a burst of taps and with a collected picture's reward in the air. The store is the
 /// in-memory one or the SQLite file the game ships with.
 /// </summary>
@@ -83,6 +84,16 @@ public class AiScreenBenchmarks
 
         panel.OnPrintTap();
         return panel.revealedCells;
+    }
+
+    /// <summary>The same print, and the wait until the store's writer has its two counters in the file.</summary>
+    [Benchmark(Description = "one print, its batch saved to the file")]
+    public int Print_saved()
+    {
+        var left = Print();
+        GameData.Preferences.Commit();
+        sqlite?.Flush(TimeSpan.FromSeconds(5));
+        return left;
     }
 
     [Benchmark(Description = "a frame, auto-print run going")]

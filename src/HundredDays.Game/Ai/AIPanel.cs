@@ -94,9 +94,16 @@ public sealed class AIPanel : Component, IAIPanel
     private Coroutine? tipRun;
 
     /// <summary>The picture that <paramref name="printerId"/> prints now, if it has one left in its list.</summary>
-    public bool HasPicture(int printerId) =>
-        printerId >= 0 && printerId < pics.Count && printerId < PrinterTable.Count
-        && GameData.PicturesDone(printerId) >= 0 && GameData.PicturesDone(printerId) < pics[printerId].contents.Count;
+    public bool HasPicture(int printerId)
+    {
+        if (printerId < 0 || printerId >= pics.Count || printerId >= PrinterTable.Count)
+        {
+            return false;
+        }
+
+        var done = GameData.PicturesDone(printerId);
+        return done >= 0 && done < pics[printerId].contents.Count;
+    }
 
     /// <summary>Builds the cover grid of the current picture when it changed, and redraws the rest.</summary>
     public void RefreshPrinter()
@@ -196,12 +203,21 @@ public sealed class AIPanel : Component, IAIPanel
 
     public void ShowPictureReward()
     {
+        if (!HasPicture(GameData.printerIndex))
+        {
+            return;
+        }
+
         picReward?.SetActive(true);
         SetText(rewardText, GameTexts.Format("ai.rewardFormat", PrinterTable.pictureMoney[GameData.printerIndex]));
     }
 
     /// <summary>Whether the picture on show is the last of its printer's list.</summary>
-    public bool IsLastPicture() => GameData.PicturesDone(GameData.printerIndex) >= pics[GameData.printerIndex].contents.Count - 1;
+    public bool IsLastPicture()
+    {
+        var p = GameData.printerIndex;
+        return p >= 0 && p < pics.Count && GameData.PicturesDone(p) >= pics[p].contents.Count - 1;
+    }
 
     /// <summary>Collects the finished picture for its printer's price and moves on to the next one.</summary>
     public void GetNormalReward()
@@ -461,7 +477,7 @@ public sealed class AIPanel : Component, IAIPanel
             cell.raycastTarget = false;
             cell.transform.localScale = Vector3.One;
             cell.transform.sizeDelta = cellSize;
-            cell.Join(cover!, i, i >= revealedCells ? ColorF.White : ColorF.Clear);
+            cell.Join(cover, i, i >= revealedCells ? ColorF.White : ColorF.Clear);
             coverCells.Add(cell);
         }
 

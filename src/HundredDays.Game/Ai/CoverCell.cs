@@ -25,7 +25,7 @@ public sealed class CoverCell : Image
     }
 
     /// <summary>Cell <paramref name="cellIndex"/> of <paramref name="owner"/>, in the colour <paramref name="start"/>.</summary>
-    public void Join(CoverGrid owner, int cellIndex, ColorF start)
+    public void Join(CoverGrid? owner, int cellIndex, ColorF start)
     {
         grid = owner;
         index = cellIndex;

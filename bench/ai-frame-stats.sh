@@ -20,10 +20,10 @@ INSERT INTO prefs VALUES ('firstLoading', 1, 1), ('tutorialDone', 1, 1), ('exper
   ('piggyBank', 1, 950);"
 
 # Window pixels of a 540 x 960 window: x = (540 + cx) / 2, y = (960 - cy) / 2 for a canvas point
-# (cx, cy) from the centre. AIBtn (0, -860); Auto (-194, -680); its video (0, -290); the play
-# area (0, -200); Collect (-200, -410).
+# (cx, cy) from the centre. Print (106, -860), third of Work, Live, Print and Settings; Auto
+# (-194, -680); its video (0, -290); the play area (0, -200); Collect (-200, -410).
 {
-  echo "frame 20 click 270 910"
+  echo "frame 20 click 323 910"
   echo "frame 40 click 173 820"
   echo "frame 60 click 270 625"
   for f in $(seq 90 10 1290); do echo "frame $f click 270 580"; done
@@ -35,5 +35,20 @@ INSERT INTO prefs VALUES ('firstLoading', 1, 1), ('tutorialDone', 1, 1), ('exper
 LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" \
   dotnet src/HundredDays/bin/Release/net10.0/HundredDays.dll \
   --data-dir "$data" --frames "$frames" --frame-stats --input-script "$data/input.txt" \
-  --Ads:SponsorBreakSeconds=0 --Logging:Console=false ${AI_STATS_DUMP:+--dump-scene "$AI_STATS_DUMP"} \
+  --Ads:SponsorBreakSeconds=0 --Logging:Console=false --dump-scene "$data/scene.json" \
   | grep -E '^frame-(stats|pacing):'
+
+# What the run played, from the scene at its end: it must have been on the AI screen all along.
+python3 - "$data/scene.json" <<'PY'
+import json, sys
+found = {}
+def walk(node):
+    if node["name"] in ("AIPanel", "PictureCountText", "AiMoneyText", "PigText", "AutoTimerText"):
+        found[node["name"]] = node.get("text", node.get("activeInHierarchy"))
+    for child in node.get("children", []):
+        walk(child)
+for scene in json.load(open(sys.argv[1]))["scenes"]:
+    for root in scene["objects"]:
+        walk(root)
+print("ai-screen: shown {AIPanel}; {PictureCountText}, money {AiMoneyText}, piggy bank {PigText}, run {AutoTimerText}".format(**found))
+PY

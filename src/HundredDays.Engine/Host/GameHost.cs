@@ -120,17 +120,17 @@ public sealed class GameHost
     /// <summary>Runs one frame at the clock's current reading.</summary>
     public void Frame()
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(mainThread);
-        try
+        using (OnMainThread())
         {
             RunFrame();
         }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
     }
+
+    /// <summary>
+    /// Makes the host's main-thread context current until disposed, so that an await begun in a
+    /// callback outside a frame (a scene built before the first frame) still resumes between frames.
+    /// </summary>
+    internal MainThreadScope OnMainThread() => new(mainThread);
 
     private void RunFrame()
     {
@@ -349,11 +349,14 @@ public sealed class GameHost
             go.Unstage();
         }
 
-        foreach (var go in built)
+        using (OnMainThread())
         {
-            if (go.parent is null || !members.Contains(go.parent))
+            foreach (var go in built)
             {
-                go.ActivateBuilt();
+                if (go.parent is null || !members.Contains(go.parent))
+                {
+                    go.ActivateBuilt();
+                }
             }
         }
     }
@@ -386,6 +389,9 @@ public sealed class GameHost
             Fail(c, phase, e);
         }
     }
+
+    /// <summary>Logs a failure of engine work that is no component's callback (or rethrows it in tests).</summary>
+    internal void Report(string phase, Exception e) => Fail(null, phase, e);
 
     private void Fail(Component? c, string phase, Exception e)
     {

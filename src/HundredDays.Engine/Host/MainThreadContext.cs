@@ -33,3 +33,17 @@ internal sealed class MainThreadContext : SynchronizationContext
         }
     }
 }
+
+/// <summary>Keeps a synchronization context current on this thread until disposed, then puts the earlier one back.</summary>
+internal readonly struct MainThreadScope : IDisposable
+{
+    private readonly SynchronizationContext? previous;
+
+    public MainThreadScope(SynchronizationContext context)
+    {
+        previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+    }
+
+    public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
+}

@@ -2,7 +2,8 @@ namespace HundredDays.Engine.Scene;
 
 /// <summary>
 /// A scene load in progress. <see cref="progress"/> climbs to 0.9 while the scene prepares and holds
-/// there until <see cref="allowSceneActivation"/> is set; activation then brings it to 1.
+/// there until <see cref="allowSceneActivation"/> is set; activation then brings it to 1. A scene
+/// with a background preparation shows that preparation's own share done, times 0.9.
 /// </summary>
 public sealed class AsyncOperation
 {
@@ -19,6 +20,11 @@ public sealed class AsyncOperation
     internal string SceneName { get; init; } = string.Empty;
 
     internal IEnumerator<float>? Preparation { get; set; }
+
+    /// <summary>The background preparation, while the scene has one.</summary>
+    internal Task? Background { get; set; }
+
+    internal LoadProgress? BackgroundProgress { get; set; }
 
     internal bool Prepared { get; set; }
 

@@ -19,6 +19,15 @@ public sealed class SceneManager
     public void Register(string name, Action<Scene> build, Func<IEnumerable<float>>? prepare = null) =>
         builders[name] = new SceneBuilder(build, prepare);
 
+    /// <summary>
+    /// Registers a scene whose asynchronous load first runs <paramref name="prepareInBackground"/>:
+    /// started on the main thread, it hands its heavy work to other threads, reports its share done
+    /// to the progress it is given and resumes on the main thread after each await. A direct
+    /// <see cref="LoadScene"/> skips it.
+    /// </summary>
+    public void Register(string name, Action<Scene> build, Func<IProgress<float>, Task> prepareInBackground) =>
+        builders[name] = new SceneBuilder(build, PrepareInBackground: prepareInBackground);
+
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
     /// <summary>An empty scene, added beside those loaded; tests and tools build into it directly.</summary>
@@ -29,7 +38,10 @@ public sealed class SceneManager
         return scene;
     }
 
-    /// <summary>Builds the scene now, replacing the loaded ones unless <paramref name="additive"/>.</summary>
+    /// <summary>
+    /// Builds the scene now, replacing the loaded ones unless <paramref name="additive"/>. A sliced
+    /// preparation runs to its end first; a background one is skipped.
+    /// </summary>
     public Scene LoadScene(string name, bool additive = false)
     {
         var builder = Builder(name);
@@ -44,14 +56,23 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Starts loading the scene over the coming frames. The preparation advances one slice a frame;
-    /// the scene is built on the first frame after it is prepared and activation is allowed.
+    /// Starts loading the scene over the coming frames. A sliced preparation advances one slice a
+    /// frame; a background one starts now and is watched once a frame. The scene is built on the
+    /// first frame after it is prepared and activation is allowed.
     /// </summary>
     public AsyncOperation LoadSceneAsync(string name, bool additive = false)
     {
         var builder = Builder(name);
         var op = new AsyncOperation { SceneName = name, Preparation = builder.Prepare?.Invoke().GetEnumerator(), Additive = additive };
-        if (op.Preparation is null)
+        if (builder.PrepareInBackground is { } background)
+        {
+            op.BackgroundProgress = new LoadProgress();
+            using (host.OnMainThread())
+            {
+                op.Background = StartBackground(background, op.BackgroundProgress);
+            }
+        }
+        else if (op.Preparation is null)
         {
             op.Prepared = true;
             op.progress = 0.9f;
@@ -111,6 +132,26 @@ public sealed class SceneManager
     {
         foreach (var op in pending.ToArray())
         {
+            if (!op.Prepared && op.Background is { } background)
+            {
+                if (!background.IsCompleted)
+                {
+                    op.progress = 0.9f * op.BackgroundProgress!.Value;
+                    continue;
+                }
+
+                if (!background.IsCompletedSuccessfully)
+                {
+                    // The build makes whatever the preparation did not: log it and go on.
+                    host.Report($"scene '{op.SceneName}' preparation", background.Exception?.GetBaseException() ?? new OperationCanceledException());
+                }
+
+                op.Background = null;
+                op.Prepared = true;
+                op.progress = 0.9f;
+                continue;
+            }
+
             if (!op.Prepared)
             {
                 if (op.Preparation is not null && op.Preparation.MoveNext())
@@ -133,6 +174,19 @@ public sealed class SceneManager
             pending.Remove(op);
             Activate(op.SceneName, Builder(op.SceneName), op.Additive);
             op.Complete();
+        }
+    }
+
+    private static Task StartBackground(Func<IProgress<float>, Task> prepare, LoadProgress progress)
+    {
+        try
+        {
+            return prepare(progress);
+        }
+        catch (Exception e)
+        {
+            // One that throws before its first await fails the same way as one that fails later.
+            return Task.FromException(e);
         }
     }
 

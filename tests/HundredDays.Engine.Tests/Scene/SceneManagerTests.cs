@@ -1,5 +1,7 @@
+using HundredDays.Engine.Host;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Testing;
+using HundredDays.Engine.Timing;
 
 namespace HundredDays.Engine.Tests.Scene;
 
@@ -55,6 +57,93 @@ public class SceneManagerTests
             yield return 0.5f;
             yield return 0.75f;
         }
+    }
+
+    [Fact]
+    public void A_background_preparation_shows_its_own_share_resumes_on_the_main_thread_and_then_holds_at_nine_tenths()
+    {
+        var work = new TaskCompletionSource();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = 0;
+        var built = false;
+        host.Host.Scenes.Register("game", _ => built = true, async progress =>
+        {
+            progress.Report(0.5f);
+            await work.Task;
+            resumedOn = Environment.CurrentManagedThreadId;
+            progress.Report(1f);
+        });
+
+        var op = host.Host.Scenes.LoadSceneAsync("game");
+        op.allowSceneActivation = false;
+        host.Step();
+        Assert.Equal(0.45f, op.progress, 1e-5f);
+
+        work.SetResult();
+        Assert.Equal(0, resumedOn);
+        host.Step(3);
+        Assert.Equal(mainThread, resumedOn);
+        Assert.Equal(0.9f, op.progress);
+        Assert.False(built);
+
+        op.allowSceneActivation = true;
+        host.Step();
+        Assert.True(op.isDone);
+        Assert.True(built);
+    }
+
+    [Fact]
+    public void A_failed_background_preparation_is_logged_and_the_scene_is_built_anyway()
+    {
+        var log = new RecordingLogger();
+        var clock = new ManualClock();
+        var quiet = new GameHost(clock, new HostOptions { Logger = log });
+        var fail = new TaskCompletionSource();
+        quiet.Scenes.Register("game", s => _ = new GameObject("game-root", s), _ => fail.Task);
+
+        var op = quiet.Scenes.LoadSceneAsync("game");
+        fail.SetException(new IOException("the disk went away"));
+        for (var i = 0; i < 3; i++)
+        {
+            clock.Advance(1.0 / 60);
+            quiet.Frame();
+        }
+
+        Assert.True(op.isDone);
+        Assert.NotNull(quiet.Scenes.Find("game-root"));
+        Assert.Equal("the disk went away", Assert.Single(log.Errors).Message);
+    }
+
+    [Fact]
+    public void A_direct_load_builds_at_once_without_the_background_preparation()
+    {
+        var started = false;
+        host.Host.Scenes.Register("game", s => _ = new GameObject("game-root", s), _ =>
+        {
+            started = true;
+            return Task.CompletedTask;
+        });
+
+        host.Host.Scenes.LoadScene("game");
+
+        Assert.False(started);
+        Assert.NotNull(host.Host.Scenes.Find("game-root"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.2f, 0.6f }, 0.6f)]
+    [InlineData(new[] { 0.6f, 0.2f }, 0.6f)] // a late report of less never moves the bar back
+    [InlineData(new[] { -1f, 2f }, 1f)]
+    [InlineData(new[] { float.NaN }, 0f)]
+    public void Load_progress_only_climbs_and_stays_between_0_and_1(float[] reports, float expected)
+    {
+        var progress = new LoadProgress();
+        foreach (var r in reports)
+        {
+            progress.Report(r);
+        }
+
+        Assert.Equal(expected, progress.Value);
     }
 
     [Fact]

@@ -103,6 +103,13 @@ public sealed class TestHost
         Step();
     }
 
+    /// <summary>Types <paramref name="text"/> as the keyboard would deliver it, then runs one frame.</summary>
+    public void Type(string text)
+    {
+        Input.AddText(text);
+        Step();
+    }
+
     /// <summary>The object of that name in the loaded scenes; a missing one fails the test.</summary>
     public GameObject Find(string name) =>
         Host.Scenes.Find(name) ?? throw new InvalidOperationException($"no object named '{name}' in the loaded scenes");

@@ -75,6 +75,29 @@ public static class UiBuilder
     }
 
     /// <summary>
+    /// A one-line text field on a plain box of <paramref name="background"/>: children "Text" (left
+    /// aligned, inset by <paramref name="padding"/>), "Placeholder" over it, and a thin "Caret" in the text.
+    /// </summary>
+    public static InputField InputField(this GameObject parent, string name, float x, float y, float w, float h, string placeholder, int fontSize = 40, ColorF? background = null, ColorF? textColor = null, float padding = 24f)
+    {
+        var box = parent.Panel(name, x, y, w, h, color: background ?? ColorF.White);
+        var field = box.gameObject.AddComponent<InputField>();
+        var ink = textColor ?? new ColorF(0.1f, 0.1f, 0.1f, 1f);
+        var text = box.gameObject.Label("Text", 0f, 0f, w, h, string.Empty, fontSize, TextAnchor.MiddleLeft, ink);
+        text.transform.Stretch(padding, 0f, padding, 0f);
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var hint = box.gameObject.Label("Placeholder", 0f, 0f, w, h, placeholder, fontSize, TextAnchor.MiddleLeft, ink.WithAlpha(ink.A * 0.45f));
+        hint.transform.Stretch(padding, 0f, padding, 0f);
+        hint.horizontalOverflow = HorizontalWrapMode.Overflow;
+        var caret = text.gameObject.Panel("Caret", 0f, 0f, MathF.Max(3f, fontSize / 12f), fontSize * 1.15f, color: ink);
+        caret.raycastTarget = false;
+        field.textComponent = text;
+        field.placeholder = hint;
+        field.caret = caret;
+        return field;
+    }
+
+    /// <summary>
     /// A scroll view: the view object, a "Viewport" child that clips and takes the drags, and in it a
     /// "Content" child across the viewport's width, anchored to its top, <paramref name="contentHeight"/> high
     /// (give it a layout group and a size fitter to grow with what is put in it).

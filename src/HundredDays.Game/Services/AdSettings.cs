@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace HundredDays.Game.Services;
 
 /// <summary>
@@ -21,7 +19,5 @@ public sealed class AdSettings
     /// <summary>The share of shows that find a video, 0 to 1; below 1 the "no video" path happens.</summary>
     public float FillRate { get; set; } = 1f;
 
-    private static string BuildValue(string key) =>
-        typeof(AdSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == key)?.Value ?? string.Empty;
+    private static string BuildValue(string key) => BuildStamp.Value(key);
 }

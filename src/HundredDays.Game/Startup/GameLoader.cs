@@ -1,0 +1,117 @@
+using HundredDays.Engine.Host;
+using HundredDays.Engine.Storage;
+using HundredDays.Engine.Timing;
+using HundredDays.Game.Art;
+using HundredDays.Game.Core;
+
+namespace HundredDays.Game.Startup;
+
+/// <summary>
+/// The work behind the login scene's bar, the game scene's background preparation: the store
+/// finishes opening, the game's code is compiled, and the pictures the first game frame shows are
+/// drawn (the interface kit, the icons, the saved scene and outfit, and the intro on a first run),
+/// all on other threads. On the main thread the game state is put onto the store as soon as it is
+/// open. The progress it reports is the share of that work done, each piece weighed by what it
+/// roughly costs.
+/// </summary>
+public sealed class GameLoader
+{
+    // Rough costs in milliseconds on a desktop, so the bar moves about evenly with the work.
+    internal const float StoreWeight = 80f;
+    internal const float CodeWeight = 300f;
+    internal const float UiWeight = 120f;
+    internal const float IconWeight = 5f;
+    internal const float SceneWeight = 120f;
+    internal const float ClothingWeight = 150f;
+    internal const float IntroWeight = 250f;
+    internal const int CodeParts = 4;
+
+    private readonly GameHost host;
+    private readonly GameArt art;
+    private readonly Task<IPreferences> store;
+    private readonly ILocalDate date;
+    private readonly Func<Action, Task> runInBackground;
+
+    /// <param name="store">The store, opening on another thread; the loader waits for it without blocking.</param>
+    /// <param name="runInBackground">Runs a piece of work off the main thread; the thread pool unless a test says otherwise.</param>
+    public GameLoader(GameHost host, GameArt art, Task<IPreferences> store, ILocalDate date, Func<Action, Task>? runInBackground = null)
+    {
+        this.host = host;
+        this.art = art;
+        this.store = store;
+        this.date = date;
+        this.runInBackground = runInBackground ?? Task.Run;
+    }
+
+    public GameArt Art => art;
+
+    public static float TotalWeight { get; } = StoreWeight + CodeWeight + UiWeight + (Enum.GetValues<IconKind>().Length * IconWeight)
+        + SceneWeight + ClothingWeight + (GameArt.IntroCount * IntroWeight);
+
+    /// <summary>Runs the preparation; started on the main thread, it comes back there after each await.</summary>
+    public async Task Prepare(IProgress<float> progress)
+    {
+        var share = new WorkShare(progress, TotalWeight);
+        var jobs = new List<Task>();
+        var code = CodeWarmup.Parts(CodeParts, typeof(GameData).Assembly, typeof(GameHost).Assembly);
+        foreach (var part in code)
+        {
+            jobs.Add(Run(share, CodeWeight / code.Count, part));
+        }
+
+        jobs.Add(Run(share, UiWeight, () => _ = art.Ui));
+        foreach (var kind in Enum.GetValues<IconKind>())
+        {
+            jobs.Add(Run(share, IconWeight, () => art.Icon(kind)));
+        }
+
+        var prefs = await store;
+        share.Add(StoreWeight);
+        GameBootstrap.InstallState(host, prefs, date);
+
+        // What the game state will show first; a stored id out of range is drawn as the default.
+        var k = GameData.Keys;
+        var scene = Within(prefs.GetInt(k.sceneId, 3), GameArt.SceneCount);
+        var clothing = Within(prefs.GetInt(k.clothingId, 3), GameArt.ClothingCount);
+        jobs.Add(Run(share, SceneWeight, () => _ = art.Scene(scene).Image));
+        jobs.Add(Run(share, ClothingWeight, () => _ = art.Clothing(clothing).Image));
+        if (prefs.GetInt(k.firstLoading, 0) == 0)
+        {
+            for (var i = 0; i < GameArt.IntroCount; i++)
+            {
+                var index = i;
+                jobs.Add(Run(share, IntroWeight, () => _ = art.Intro(index).Image));
+            }
+        }
+        else
+        {
+            share.Add(GameArt.IntroCount * IntroWeight);
+        }
+
+        await Task.WhenAll(jobs);
+    }
+
+    private static int Within(int id, int count) => id >= 1 && id <= count ? id : 3;
+
+    private async Task Run(WorkShare share, float weight, Action work)
+    {
+        await runInBackground(work).ConfigureAwait(false);
+        share.Add(weight);
+    }
+
+    /// <summary>The weight of the work done so far, added from any thread, reported as a share of the whole.</summary>
+    private sealed class WorkShare(IProgress<float> progress, float total)
+    {
+        private readonly Lock gate = new();
+        private float done;
+
+        public void Add(float weight)
+        {
+            lock (gate)
+            {
+                done += weight;
+                progress.Report(Math.Min(1f, done / total));
+            }
+        }
+    }
+}

@@ -184,8 +184,8 @@ public sealed class GameArt
         }
     }
 
-    /// <summary>Intro picture <paramref name="index"/> (0 to 2), 960 x 540.</summary>
-    public Sprite Intro(int index) => Slot(intros, index, () => IntroPainter.Draw(this, index));
+    /// <summary>Intro picture <paramref name="index"/> (0 to 2), 960 x 540, drawn when first shown: a returning player never sees it.</summary>
+    public Sprite Intro(int index) => Slot(intros, index, () => new Sprite($"intro-{index}", IntroPainter.Width, IntroPainter.Height, () => IntroPainter.Draw(this, index).Image));
 
     /// <summary>Draws what the first screen shows: the first-day scene and outfit, the interface kit and the icons.</summary>
     public void Warm()

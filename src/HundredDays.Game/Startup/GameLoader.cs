@@ -95,23 +95,20 @@ public sealed class GameLoader
 
     private async Task Run(WorkShare share, float weight, Action work)
     {
-        await runInBackground(work).ConfigureAwait(false);
+        // Counted back on the main thread, so the share moves between frames like everything else.
+        await runInBackground(work);
         share.Add(weight);
     }
 
-    /// <summary>The weight of the work done so far, added from any thread, reported as a share of the whole.</summary>
+    /// <summary>The weight of the work done so far, counted on the main thread, reported as a share of the whole.</summary>
     private sealed class WorkShare(IProgress<float> progress, float total)
     {
-        private readonly Lock gate = new();
         private float done;
 
         public void Add(float weight)
         {
-            lock (gate)
-            {
-                done += weight;
-                progress.Report(Math.Min(1f, done / total));
-            }
+            done += weight;
+            progress.Report(Math.Min(1f, done / total));
         }
     }
 }

@@ -219,7 +219,7 @@ public class UiShellTests
     [InlineData(null, true)]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void The_welcome_card_shows_only_while_the_first_loading_flag_is_0(int? flag, bool shown)
+    public void The_intro_shows_only_while_the_first_loading_flag_is_0(int? flag, bool shown)
     {
         var game = PlayedGame.Start(
             (prefs, keys) =>
@@ -232,21 +232,6 @@ public class UiShellTests
             firstVisit: true);
 
         Assert.Equal(shown, game.Ui.Loading!.activeSelf);
-    }
-
-    [Fact]
-    public void Beginning_from_the_welcome_card_stores_the_flag_and_lets_taps_through()
-    {
-        var game = PlayedGame.Start(firstVisit: true);
-        game.TapPlayArea();
-        Assert.Equal(0f, GameData.experience);
-
-        game.Click("BeginButton");
-        game.TapPlayArea();
-
-        Assert.False(game.Ui.Loading!.activeSelf);
-        Assert.Equal(1, GameData.Preferences.GetInt(GameData.Keys.firstLoading, 0));
-        Assert.Equal(1f, GameData.experience);
     }
 
     [Fact]

@@ -5,8 +5,8 @@ using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 using HundredDays.Game.Shell;
 using HundredDays.Game.Startup;
-using FreshGame = HundredDays.Game.Tests.Core.Support.FreshGame;
 using HundredDays.Game.Tests.Startup.Support;
+using FreshGame = HundredDays.Game.Tests.Core.Support.FreshGame;
 
 namespace HundredDays.Game.Tests.Startup;
 

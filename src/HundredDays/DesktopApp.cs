@@ -1,16 +1,21 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using HundredDays.Audio;
 using HundredDays.Configuration;
 using HundredDays.Diagnostics;
 using HundredDays.Engine.Audio;
+using HundredDays.Engine.Content;
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Randomness;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
+using HundredDays.Game.Art;
 using HundredDays.Game.Audio;
 using HundredDays.Game.Core;
 using HundredDays.Game.Services;
+using HundredDays.Game.Shell;
+using HundredDays.Game.Startup;
 using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
@@ -23,9 +28,11 @@ namespace HundredDays;
 /// <summary>
 /// The window's life: open it where it was last time, run the engine one frame per drawn frame,
 /// draw its list, and on the way out write what the command line asked for. Every game write has
-/// already reached the store when it returns, so closing at any moment loses nothing.
+/// already reached the store when it returns, so closing at any moment loses nothing. The store
+/// opens on another thread from the start: the login scene shows without waiting for it, and the
+/// game scene's loading waits for it behind the bar; a scene opened directly waits before the window.
 /// </summary>
-internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string dataDir, ILoggerFactory logs)
+internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSettings login, string dataDir, ILoggerFactory logs)
 {
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
@@ -45,25 +52,62 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
     {
         // A script that cannot be read or parsed stops the run before the store or a window is opened.
         var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
-        SqlitePreferences prefs;
+        var store = Task.Run(() => SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage")));
+
+        // Compiled while the window opens: the login scene's first frame, then the game's, find their code ready.
+        var compiling = OpensOnLogin ? CodeWarmup.Start([typeof(DesktopApp).Assembly]) : null;
         try
         {
-            prefs = SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage"));
+            if (!OpensOnLogin && StoreFailure(store, wait: true) is { } failed)
+            {
+                return failed;
+            }
+
+            return RunWindow(store, compiling, input, processStart);
         }
-        catch (PreferencesLockedException e)
+        finally
+        {
+            // Closing saves the batches still queued; a store still opening is waited for first.
+            ((IAsyncResult)store).AsyncWaitHandle.WaitOne();
+            if (store.IsCompletedSuccessfully)
+            {
+                store.Result.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Whether the run opens on the login scene, which comes up before the store is open.</summary>
+    private bool OpensOnLogin => options.Scene == LoginScene.Name;
+
+    /// <summary>
+    /// The exit code of a store that could not be opened (3 when another program holds it), or null
+    /// while it opens or once it is open; a folder that cannot be used goes on up as it is.
+    /// </summary>
+    private int? StoreFailure(Task<SqlitePreferences> store, bool wait)
+    {
+        if (wait)
+        {
+            ((IAsyncResult)store).AsyncWaitHandle.WaitOne();
+        }
+
+        if (!store.IsFaulted)
+        {
+            return null;
+        }
+
+        var e = store.Exception!.GetBaseException();
+        if (e is PreferencesLockedException)
         {
             log.LogError("window: {Message}", e.Message);
             Console.Error.WriteLine($"hundred-days: {e.Message}");
             return 3;
         }
 
-        using (prefs)
-        {
-            return RunWindow(prefs, input, processStart);
-        }
+        ExceptionDispatchInfo.Throw(e);
+        return null;
     }
 
-    private int RunWindow(SqlitePreferences prefs, WindowInput input, DateTime processStart)
+    private int RunWindow(Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input, DateTime processStart)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var placement = WindowPlacement.Load(placementPath);
@@ -93,10 +137,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
             logs.CreateLogger("audio").LogInformation("audio: silent by setting");
         }
 
-        return Loop(window, gl, renderer, fonts, backend, prefs, placement, placementPath, input, processStart);
+        return Loop(window, gl, renderer, fonts, backend, store, compiling, placement, placementPath, input, processStart);
     }
 
-    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, FontSet fonts, SdlAudioBackend? backend, SqlitePreferences prefs, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
+    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, FontSet fonts, SdlAudioBackend? backend, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
     {
         var library = new SoundLibrary();
         // The sounds are made once the first frame is up, so their synthesis does not compete with
@@ -111,22 +155,30 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
         host.Sound = sound;
         host.Services.Set(ads);
+        host.Services.Set(login);
+        host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
         host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
-        GameData.Install(prefs, new SystemLocalDate(), sound);
-        Scenes.RegisterAll(host);
+        GameLoader? loader = null;
+        if (OpensOnLogin)
+        {
+            loader = new GameLoader(host, new GameArt(), AsPreferences(store), new SystemLocalDate(), compiling: compiling);
+            Scenes.RegisterWithLogin(host, loader);
+        }
+        else
+        {
+            GameData.Install(store.Result, new SystemLocalDate(), sound);
+            Scenes.RegisterAll(host);
+        }
+
         var building = Stopwatch.StartNew();
         var first = Scenes.Pick(host, options.Scene, log);
         host.Scenes.LoadScene(first);
         log.LogInformation("window: scene {Scene} built in {Millis} ms", first, building.ElapsedMilliseconds);
-        if (prefs.RecoveredFrom is { } movedAside)
-        {
-            // Over whatever scene opened, so the player reads it before playing on.
-            var text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRecovered"], Path.GetFileName(movedAside));
-            NoticeBanner.Show(host.Scenes.CreateScene("notices"), text);
-        }
+        var noticeShown = false;
 
         // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
         var stats = options.FrameStats ? new FrameStats() : null;
+        var loading = options.FrameStats && OpensOnLogin ? new LoadingStats() : null;
         var intervals = options.FrameStats ? new FrameStats() : null;
         var firstFrameMillis = 0.0;
         var pacer = new FramePacer(options.TargetFps, window.SwapIntervalAccepted);
@@ -146,20 +198,32 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
             lastStart = start;
             frame++;
-            input.Poll(host.Input, window, frame);
+            if (StoreFailure(store, wait: false) is { } failed)
+            {
+                return failed;
+            }
+
+            noticeShown = noticeShown || ShowStoreNotice(host, store);
+            input.Poll(host.Input, window, frame, name => host.Scenes.LoadedScenes.Any(s => s.name == name));
             if (clock is ManualClock manual)
             {
                 manual.Advance(options.FrameTime);
             }
 
             sounds?.Poll();
+            var sceneBefore = host.Scenes.ActiveScene?.name;
             host.Frame();
             sound.Update();
 
             var last = options.Frames > 0 && frame >= options.Frames;
             var (width, height) = window.PixelSize;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height);
+            // While the bar runs, one picture a frame goes to the GPU as the loading draws it, so
+            // the frame the game comes in sends none.
+            PixelImage? picture = null;
+            loader?.TryTakeDrawn(out picture);
+            renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height, picture);
+
             if (frame > WarmUpFrames)
             {
                 rendererBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -176,6 +240,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
 
             window.Swap();
             stats?.Add((time.Elapsed.TotalSeconds - start) * 1000.0);
+            loading?.Add(host, sceneBefore, (time.Elapsed.TotalSeconds - start) * 1000.0);
             if (frame == 1)
             {
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
@@ -214,6 +279,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
         if (stats is not null)
         {
             Console.Out.WriteLine(stats.Summary(firstFrameMillis));
+            if (loading is not null)
+            {
+                Console.Out.WriteLine(loading.Summary());
+            }
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}; allocated a frame after the first {WarmUpFrames}: loop {PerFrame(GC.GetAllocatedBytesForCurrentThread() - loopBytesFrom, frame - WarmUpFrames):F0} B, renderer {PerFrame(rendererBytes, frame - WarmUpFrames):F0} B"));
@@ -223,6 +292,29 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, string d
     }
 
     private static double PerFrame(long bytes, int frames) => frames > 0 ? (double)bytes / frames : 0;
+
+    private static async Task<IPreferences> AsPreferences(Task<SqlitePreferences> store) => await store;
+
+    /// <summary>
+    /// Tells the player, over the game, that a damaged save was moved aside; true once shown or
+    /// when there is nothing to tell. It waits for the store and, when the game opens on the
+    /// login scene, for the game scene, so the notice is not lost when the login scene goes.
+    /// </summary>
+    private bool ShowStoreNotice(GameHost host, Task<SqlitePreferences> store)
+    {
+        if (!store.IsCompletedSuccessfully || (OpensOnLogin && host.Scenes.ActiveScene?.name != GameScene.Name))
+        {
+            return false;
+        }
+
+        if (store.Result.RecoveredFrom is { } movedAside)
+        {
+            var text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRecovered"], Path.GetFileName(movedAside));
+            NoticeBanner.Show(host.Scenes.CreateScene("notices"), text);
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Waits <paramref name="seconds"/>: SDL's precise delay for all but the last millisecond, then a

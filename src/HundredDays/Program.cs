@@ -17,11 +17,13 @@ internal static class Program
         var launched = Process.GetCurrentProcess().StartTime;
         LaunchOptions options;
         AdSettings ads;
+        LoginSettings login;
         try
         {
             var config = CommandLine.BuildConfiguration(args, AppContext.BaseDirectory);
             options = LaunchOptions.From(config);
             ads = GameSettings.Ads(config);
+            login = GameSettings.Login(config);
         }
         catch (Exception e) when (e is OptionException or FormatException or InvalidDataException)
         {
@@ -87,7 +89,7 @@ internal static class Program
                 return toolExit;
             }
 
-            var app = new DesktopApp(options, ads, dataDir, logs);
+            var app = new DesktopApp(options, ads, login, dataDir, logs);
             // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
             // frame finishes and the exit work (placement, dump, stats) still happens.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);

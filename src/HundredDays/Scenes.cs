@@ -8,11 +8,23 @@ internal static class Scenes
 {
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
-        host.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
+        RegisterTools(host);
 
         // The game itself: its art, effect templates and the game scene.
         Game.Startup.GameBootstrap.Register(host);
+    }
+
+    /// <summary>The same with the login scene in front of the game scene, which <paramref name="loader"/> prepares.</summary>
+    public static void RegisterWithLogin(GameHost host, Game.Startup.GameLoader loader)
+    {
+        RegisterTools(host);
+        Game.Startup.GameBootstrap.RegisterWithLogin(host, loader);
+    }
+
+    private static void RegisterTools(GameHost host)
+    {
+        host.Scenes.Register(StartScreen.SceneName, StartScreen.Build);
+        host.Scenes.Register(Gallery.GalleryScene.Name, Gallery.GalleryScene.Build);
     }
 
     /// <summary>The asked-for scene when it is registered; else the start screen.</summary>

@@ -8,7 +8,7 @@ namespace HundredDays.Engine.Testing;
 /// <summary>
 /// The scene tree as JSON, for a script to check what a screen shows: per object its name, active flags,
 /// world rectangle in canvas units (x right, y up), label text, button interactable flag, image sprite
-/// name, component types and children. Hidden objects are listed too, with their flags.
+/// name, the fill amount of a filled image, component types and children. Hidden objects are listed too, with their flags.
 /// </summary>
 public static class SceneDump
 {
@@ -63,9 +63,17 @@ public static class SceneDump
             json.WriteBoolean("interactable", button.IsInteractable());
         }
 
-        if (go.GetComponent<Image>() is { activeSprite: { } sprite })
+        if (go.GetComponent<Image>() is { } image)
         {
-            json.WriteString("sprite", sprite.Name);
+            if (image.activeSprite is { } sprite)
+            {
+                json.WriteString("sprite", sprite.Name);
+            }
+
+            if (image.type == Image.Type.Filled)
+            {
+                json.WriteNumber("fill", Math.Round(image.fillAmount, 4));
+            }
         }
 
         json.WriteStartArray("components");

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using HundredDays.Engine.Storage;
 
 namespace HundredDays.Game.Services;
 
@@ -50,7 +51,7 @@ public sealed record LocalProfile(
 }
 
 /// <summary>
-/// Where the profile is kept: one JSON file, readable and writable by its owner only, replaced whole
+/// Where the profile is kept: one JSON file, readable and writable by its owner only (0600), replaced whole
 /// on each save so a crash leaves the old profile or the new one; or, without a file, memory for
 /// this run. Reading and writing happen off the caller's thread.
 /// </summary>
@@ -105,18 +106,11 @@ public sealed class LocalProfileStore
 
     private static void Write(string path, LocalProfile profile)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!;
-        Directory.CreateDirectory(folder);
+        PrivateFiles.CreateFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         var temporary = path + ".new";
         // A leftover of an interrupted save may have been made with other permissions.
         File.Delete(temporary);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        using (var file = new FileStream(temporary, options))
+        using (var file = PrivateFiles.Open(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             JsonSerializer.Serialize(file, profile, Json);
             file.Flush(flushToDisk: true);

@@ -1,25 +1,40 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using HundredDays.Engine.Host;
+using HundredDays.Game.Core;
 
 namespace HundredDays.Game.Startup;
 
 /// <summary>
-/// Compiles the methods of the given assemblies ahead of their first call, in parts that other
-/// threads can take, so that building the game scene and drawing its first frame on the main
-/// thread spend no time in the just-in-time compiler. Generic definitions are left out: their
-/// code depends on the types they are used with.
+/// Compiles the methods of the engine, the game and any given assemblies ahead of their first
+/// call, in parts on other threads, so that building scenes and drawing their first frames on the
+/// main thread spend no time in the just-in-time compiler. The window starts it at launch, while
+/// it waits for its window to open; the game scene's loading waits for what is left. Generic
+/// definitions are left out: their code depends on the types they are used with.
 /// </summary>
-internal static class CodeWarmup
+public sealed class CodeWarmup
 {
-    public static IReadOnlyList<Action> Parts(int count, params Assembly[] assemblies)
+    public const int DefaultParts = 4;
+
+    private CodeWarmup(IReadOnlyList<Task> parts) => Parts = parts;
+
+    public IReadOnlyList<Task> Parts { get; }
+
+    /// <param name="more">Assemblies besides the engine's and the game's (the window's own).</param>
+    /// <param name="runInBackground">Runs a part off the main thread; the thread pool unless a test says otherwise.</param>
+    public static CodeWarmup Start(IEnumerable<Assembly>? more = null, Func<Action, Task>? runInBackground = null, int parts = DefaultParts)
     {
-        var methods = assemblies.SelectMany(a => a.GetTypes())
-            .Where(t => !t.ContainsGenericParameters)
-            .SelectMany(Compilable)
-            .ToArray();
-        var size = (methods.Length + count - 1) / Math.Max(1, count);
-        return [.. methods.Chunk(Math.Max(1, size)).Select(part => (Action)(() => Prepare(part)))];
+        runInBackground ??= Task.Run;
+        Assembly[] assemblies = [typeof(GameData).Assembly, typeof(GameHost).Assembly, .. more ?? []];
+        parts = Math.Max(1, parts);
+
+        // Each part looks the methods up itself, so even the looking up happens off the caller's thread.
+        var work = Enumerable.Range(0, parts).Select(part => (Action)(() => Prepare(Methods(assemblies).Where((_, i) => i % parts == part))));
+        return new CodeWarmup([.. work.Select(runInBackground)]);
     }
+
+    private static IEnumerable<MethodBase> Methods(Assembly[] assemblies) =>
+        assemblies.Distinct().SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters).SelectMany(Compilable);
 
     private static IEnumerable<MethodBase> Compilable(Type type)
     {

@@ -1,3 +1,4 @@
+using HundredDays.Engine.Content;
 using HundredDays.Engine.Host;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Timing;
@@ -24,18 +25,21 @@ public sealed class GameLoader
     internal const float SceneWeight = 120f;
     internal const float ClothingWeight = 150f;
     internal const float IntroWeight = 250f;
-    internal const int CodeParts = 4;
 
     private readonly GameHost host;
     private readonly GameArt art;
     private readonly Task<IPreferences> store;
     private readonly ILocalDate date;
     private readonly Func<Action, Task> runInBackground;
+    private readonly Queue<PixelImage> drawn = new();
+    private CodeWarmup? compiling;
 
     /// <param name="store">The store, opening on another thread; the loader waits for it without blocking.</param>
     /// <param name="runInBackground">Runs a piece of work off the main thread; the thread pool unless a test says otherwise.</param>
-    public GameLoader(GameHost host, GameArt art, Task<IPreferences> store, ILocalDate date, Func<Action, Task>? runInBackground = null)
+    /// <param name="compiling">The code warm-up, when it was started before (at launch); else the loading starts one.</param>
+    public GameLoader(GameHost host, GameArt art, Task<IPreferences> store, ILocalDate date, Func<Action, Task>? runInBackground = null, CodeWarmup? compiling = null)
     {
+        this.compiling = compiling;
         this.host = host;
         this.art = art;
         this.store = store;
@@ -45,6 +49,12 @@ public sealed class GameLoader
 
     public GameArt Art => art;
 
+    /// <summary>
+    /// Takes the next picture the loading has drawn, in the order they were finished, so that the
+    /// window can send it to the GPU while the bar runs rather than in the game's first frame.
+    /// </summary>
+    public bool TryTakeDrawn(out PixelImage image) => drawn.TryDequeue(out image!);
+
     public static float TotalWeight { get; } = StoreWeight + CodeWeight + UiWeight + (Enum.GetValues<IconKind>().Length * IconWeight)
         + SceneWeight + ClothingWeight + (GameArt.IntroCount * IntroWeight);
 
@@ -53,16 +63,16 @@ public sealed class GameLoader
     {
         var share = new WorkShare(progress, TotalWeight);
         var jobs = new List<Task>();
-        var code = CodeWarmup.Parts(CodeParts, typeof(GameData).Assembly, typeof(GameHost).Assembly);
-        foreach (var part in code)
+        compiling ??= CodeWarmup.Start(runInBackground: runInBackground);
+        foreach (var part in compiling.Parts)
         {
-            jobs.Add(Run(share, CodeWeight / code.Count, part));
+            jobs.Add(Count(share, CodeWeight / compiling.Parts.Count, part));
         }
 
-        jobs.Add(Run(share, UiWeight, () => _ = art.Ui));
+        jobs.Add(Draw(share, UiWeight, () => art.Ui.All));
         foreach (var kind in Enum.GetValues<IconKind>())
         {
-            jobs.Add(Run(share, IconWeight, () => art.Icon(kind)));
+            jobs.Add(Draw(share, IconWeight, () => [art.Icon(kind)]));
         }
 
         var prefs = await store;
@@ -73,14 +83,14 @@ public sealed class GameLoader
         var k = GameData.Keys;
         var scene = Within(prefs.GetInt(k.sceneId, 3), GameArt.SceneCount);
         var clothing = Within(prefs.GetInt(k.clothingId, 3), GameArt.ClothingCount);
-        jobs.Add(Run(share, SceneWeight, () => _ = art.Scene(scene).Image));
-        jobs.Add(Run(share, ClothingWeight, () => _ = art.Clothing(clothing).Image));
+        jobs.Add(Draw(share, SceneWeight, () => [art.Scene(scene)]));
+        jobs.Add(Draw(share, ClothingWeight, () => [art.Clothing(clothing)]));
         if (prefs.GetInt(k.firstLoading, 0) == 0)
         {
             for (var i = 0; i < GameArt.IntroCount; i++)
             {
                 var index = i;
-                jobs.Add(Run(share, IntroWeight, () => _ = art.Intro(index).Image));
+                jobs.Add(Draw(share, IntroWeight, () => [art.Intro(index)]));
             }
         }
         else
@@ -93,10 +103,23 @@ public sealed class GameLoader
 
     private static int Within(int id, int count) => id >= 1 && id <= count ? id : 3;
 
-    private async Task Run(WorkShare share, float weight, Action work)
+    /// <summary>Draws the pictures of <paramref name="sprites"/> off the main thread and queues them for the GPU.</summary>
+    private async Task Draw(WorkShare share, float weight, Func<IEnumerable<Sprite>> sprites)
+    {
+        List<PixelImage> images = [];
+        await Run(share, weight, () => images.AddRange(sprites().Select(s => s.Image).Distinct()));
+        foreach (var image in images)
+        {
+            drawn.Enqueue(image);
+        }
+    }
+
+    private Task Run(WorkShare share, float weight, Action work) => Count(share, weight, runInBackground(work));
+
+    private static async Task Count(WorkShare share, float weight, Task work)
     {
         // Counted back on the main thread, so the share moves between frames like everything else.
-        await runInBackground(work);
+        await work;
         share.Add(weight);
     }
 

@@ -21,6 +21,11 @@ public static class LoginScene
 
     public const float BarWidth = 760f;
 
+    /// <summary>Where the sky meets the hills, in canvas units from the centre.</summary>
+    private const float Horizon = -560f;
+
+    private const float SunRadius = 230f;
+
     public static void Register(GameHost host) => host.Scenes.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -30,33 +35,41 @@ public static class LoginScene
         canvas.SetActive(false);
         canvas.Panel("Sky", 0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight, color: look.Background);
 
-        // Dusk: bands that warm towards the horizon, then the dark hills.
+        // Dusk: bands that warm towards the horizon, a setting sun on it, then the dark hills.
         var sky = canvas.AddChild("Dusk");
         sky.transform.Stretch();
         for (var i = 0; i < 6; i++)
         {
-            var band = sky.Panel($"Band{i}", 0f, -120f - (i * 90f), Canvas.ReferenceWidth, 90f, color: look.Accent.WithAlpha(0.05f + (i * 0.07f)));
-            band.raycastTarget = false;
+            sky.Panel($"Band{i}", 0f, Horizon + 40f + ((5 - i) * 80f), Canvas.ReferenceWidth, 80f, color: look.Accent.WithAlpha(0.05f + (i * 0.07f))).raycastTarget = false;
         }
 
-        var sun = sky.Panel("Sun", 0f, -560f, 300f, 150f, color: look.Gold.WithAlpha(0.85f));
-        sun.raycastTarget = false;
-        sky.Panel("Hills", 0f, -800f, Canvas.ReferenceWidth, 320f, color: look.PanelDark).raycastTarget = false;
-        sky.Panel("HillsNear", 0f, -900f, Canvas.ReferenceWidth, 120f, color: LoginLook.Darker(look.PanelDark)).raycastTarget = false;
+        // The sun's half disc, cut into thin rows: a curve from plain rectangles.
+        var sun = sky.AddChild("Sun");
+        sun.transform.Stretch();
+        const float row = 5f;
+        for (var y = 0f; y < SunRadius; y += row)
+        {
+            var half = MathF.Sqrt((SunRadius * SunRadius) - ((y + (row / 2f)) * (y + (row / 2f))));
+            sun.Panel("Row", 0f, Horizon + y + (row / 2f), 2f * half, row, color: look.Gold.WithAlpha(0.9f)).raycastTarget = false;
+        }
 
-        canvas.Caption("Title", 0f, 480f, 1000f, 160f, GameTexts.Ui("startup.title"), 120, look.Paper, bold: true);
-        canvas.Caption("Tagline", 0f, 360f, 1000f, 70f, GameTexts.Ui("startup.tagline"), 46, look.TextMuted);
-        canvas.Panel("TitleRule", 0f, 290f, 240f, 8f, color: look.Gold).raycastTarget = false;
+        var hills = sky.Panel("Hills", 0f, (Horizon - (Canvas.ReferenceHeight / 2f)) / 2f, Canvas.ReferenceWidth, Horizon + (Canvas.ReferenceHeight / 2f), color: look.PanelDark);
+        hills.raycastTarget = false;
+        sky.Panel("HillsNear", 0f, -850f, Canvas.ReferenceWidth, 220f, color: LoginLook.Darker(look.PanelDark)).raycastTarget = false;
+
+        canvas.Caption("Title", 0f, 560f, 1000f, 160f, GameTexts.Ui("startup.title"), 120, look.Paper, bold: true);
+        canvas.Caption("Tagline", 0f, 440f, 1000f, 70f, GameTexts.Ui("startup.tagline"), 46, look.TextMuted);
+        canvas.Panel("TitleRule", 0f, 370f, 240f, 8f, color: look.Gold).raycastTarget = false;
 
         var panel = canvas.AddChild("LoginPanel");
         panel.transform.Stretch();
         var login = panel.AddComponent<LoginPanel>();
 
-        var button = panel.FlatButton(LoginButtonName, 0f, -140f, 620f, 150f, look.Button, GameTexts.Ui("startup.login"), login.OnLoginClick, 56);
+        var button = panel.FlatButton(LoginButtonName, 0f, 0f, 620f, 150f, look.Button, GameTexts.Ui("startup.login"), login.OnLoginClick, 56);
         button.gameObject.Caption("Note", 0f, -140f, 900f, 60f, GameTexts.Ui("startup.loginNote"), 34, look.TextMuted);
         button.gameObject.SetActive(false);
 
-        var bar = panel.Node(ProgressName, 0f, -160f, BarWidth + 40f, 200f).gameObject;
+        var bar = panel.Node(ProgressName, 0f, 0f, BarWidth + 40f, 200f).gameObject;
         bar.Caption("LoadingText", 0f, 60f, 900f, 70f, GameTexts.Ui("startup.loading"), 40, look.TextMuted);
         bar.Panel("LoadingTrack", 0f, -30f, BarWidth + 16f, 56f, color: LoginLook.Darker(look.PanelDark)).raycastTarget = false;
         var fill = bar.Panel(ProgressFillName, 0f, -30f, BarWidth, 40f, color: look.Gold);

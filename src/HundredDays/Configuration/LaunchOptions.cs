@@ -9,8 +9,8 @@ internal sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
 
-    /// <summary>"game" (the default) or "gallery", the widget gallery the window tests draw.</summary>
-    public string Scene { get; init; } = "game";
+    /// <summary>"login" (the default), "game" to open the game scene directly, or "gallery", the widget gallery the window tests draw.</summary>
+    public string Scene { get; init; } = "login";
 
     /// <summary>Quit after this many frames; 0 runs until the window is closed.</summary>
     public int Frames { get; init; }

@@ -10,10 +10,19 @@ public enum ScriptedAction
     Move,
     Up,
     Key,
+
+    /// <summary>Characters typed, as the keyboard would deliver them.</summary>
+    Text,
+
+    /// <summary>The window is closed, as by its close button.</summary>
+    Quit,
 }
 
-/// <summary>One scripted pointer or key event, due at the start of a frame (the first frame is 1).</summary>
-public readonly record struct ScriptedEvent(int Frame, ScriptedAction Action, Vector2 Position, string? KeyName = null);
+/// <summary>
+/// One scripted event, due at the start of a frame: counted from launch (the first frame is 1),
+/// or from the first frame on which scene <see cref="Scene"/> is loaded (that frame is 1).
+/// </summary>
+public readonly record struct ScriptedEvent(int Frame, ScriptedAction Action, Vector2 Position, string? KeyName = null, string? Text = null, string? Scene = null);
 
 /// <summary>
 /// A scripted input file that the window replays in place of the mouse, for window tests.
@@ -24,8 +33,13 @@ public readonly record struct ScriptedEvent(int Frame, ScriptedAction Action, Ve
 /// frame 41 move 120 200
 /// frame 42 up 120 200
 /// frame 50 key Escape
+/// frame 55 text Robin      # types "Robin"
+/// scene game               # from here on, frames count from the game scene's first frame
+/// frame 370 click 270 480
+/// frame 400 quit           # closes the window
 /// </code>
-/// Blank lines and text after '#' are ignored.
+/// Blank lines and text after '#' are ignored. Counting frames from a scene keeps a script in
+/// step with a scene whose load takes as long as the machine needs.
 /// </summary>
 public sealed class InputScript
 {
@@ -38,6 +52,7 @@ public sealed class InputScript
     public static InputScript Parse(string text)
     {
         var list = new List<ScriptedEvent>();
+        string? scene = null;
         var lineNumber = 0;
         foreach (var raw in text.Split('\n'))
         {
@@ -55,6 +70,12 @@ public sealed class InputScript
             }
 
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words[0] == "scene")
+            {
+                scene = words.Length == 2 ? words[1] : throw Fault(lineNumber, "expected 'scene NAME'");
+                continue;
+            }
+
             if (words.Length < 3 || words[0] != "frame" || !int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
             {
                 throw Fault(lineNumber, "expected 'frame N ACTION ...' with N of at least 1");
@@ -68,7 +89,22 @@ public sealed class InputScript
                     throw Fault(lineNumber, $"expected 'frame N key NAME' with NAME one of {string.Join(", ", Enum.GetNames<Key>())}");
                 }
 
-                list.Add(new ScriptedEvent(frame, ScriptedAction.Key, Vector2.Zero, words[3]));
+                list.Add(new ScriptedEvent(frame, ScriptedAction.Key, Vector2.Zero, words[3], Scene: scene));
+                continue;
+            }
+
+            if (action == "text")
+            {
+                // The words after "text", one space between them.
+                list.Add(words.Length > 3
+                    ? new ScriptedEvent(frame, ScriptedAction.Text, Vector2.Zero, Text: string.Join(' ', words[3..]), Scene: scene)
+                    : throw Fault(lineNumber, "expected 'frame N text WORDS'"));
+                continue;
+            }
+
+            if (action == "quit")
+            {
+                list.Add(words.Length == 3 ? new ScriptedEvent(frame, ScriptedAction.Quit, Vector2.Zero, Scene: scene) : throw Fault(lineNumber, "expected 'frame N quit'"));
                 continue;
             }
 
@@ -84,25 +120,27 @@ public sealed class InputScript
             switch (action)
             {
                 case "click":
-                    list.Add(new ScriptedEvent(frame, ScriptedAction.Down, at));
-                    list.Add(new ScriptedEvent(frame + 1, ScriptedAction.Up, at));
+                    list.Add(new ScriptedEvent(frame, ScriptedAction.Down, at, Scene: scene));
+                    list.Add(new ScriptedEvent(frame + 1, ScriptedAction.Up, at, Scene: scene));
                     break;
                 case "down":
-                    list.Add(new ScriptedEvent(frame, ScriptedAction.Down, at));
+                    list.Add(new ScriptedEvent(frame, ScriptedAction.Down, at, Scene: scene));
                     break;
                 case "move":
-                    list.Add(new ScriptedEvent(frame, ScriptedAction.Move, at));
+                    list.Add(new ScriptedEvent(frame, ScriptedAction.Move, at, Scene: scene));
                     break;
                 case "up":
-                    list.Add(new ScriptedEvent(frame, ScriptedAction.Up, at));
+                    list.Add(new ScriptedEvent(frame, ScriptedAction.Up, at, Scene: scene));
                     break;
                 default:
-                    throw Fault(lineNumber, $"unknown action '{action}' (click, down, move, up, key)");
+                    throw Fault(lineNumber, $"unknown action '{action}' (click, down, move, up, key, text, quit)");
             }
         }
 
-        // Stable by frame, so events of one frame keep the order in which they were written.
-        return new InputScript([.. list.OrderBy(e => e.Frame)]);
+        // By part of the script (from launch, then each scene in the order written), then stably by
+        // frame, so events of one frame keep the order in which they were written.
+        var parts = list.Select(e => e.Scene).Distinct().ToList();
+        return new InputScript([.. list.OrderBy(e => parts.IndexOf(e.Scene)).ThenBy(e => e.Frame)]);
     }
 
     /// <summary>The largest script read; a longer one (or an endless one, such as a device) is refused.</summary>
@@ -128,11 +166,18 @@ public sealed class InputScript
         return Parse(new string(buffer, 0, read));
     }
 
-    /// <summary>The events due at <paramref name="frame"/>, in script order.</summary>
-    public IEnumerable<ScriptedEvent> At(int frame) => events.Where(e => e.Frame == frame);
+    /// <summary>The scenes whose frames some events count from.</summary>
+    public IEnumerable<string> Scenes => events.Select(e => e.Scene).OfType<string>().Distinct(StringComparer.Ordinal);
 
-    /// <summary>The last frame at which something happens, 0 for an empty script.</summary>
-    public int LastFrame => events.Length == 0 ? 0 : events[^1].Frame;
+    /// <summary>
+    /// The events due at <paramref name="frame"/>, in script order; an event counted from a scene is
+    /// due only once <paramref name="sceneStart"/> knows the frame that scene was first loaded on.
+    /// </summary>
+    public IEnumerable<ScriptedEvent> At(int frame, Func<string, int?>? sceneStart = null) =>
+        events.Where(e => (e.Scene is null ? e.Frame : sceneStart?.Invoke(e.Scene) + e.Frame - 1) == frame);
+
+    /// <summary>The last frame counted from launch at which something happens, 0 for none.</summary>
+    public int LastFrame => events.Where(e => e.Scene is null).Select(e => e.Frame).DefaultIfEmpty(0).Max();
 
     private static FormatException Fault(int line, string message) => new($"input script line {line}: {message}");
 }

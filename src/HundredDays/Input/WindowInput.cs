@@ -17,14 +17,20 @@ namespace HundredDays.Input;
 internal sealed class WindowInput(InputScript? script)
 {
     private readonly HashSet<Key> scriptedKeysDown = [];
+
+    // The frame on which each scene a script counts from was first seen loaded.
+    private readonly Dictionary<string, int> sceneStarts = new(StringComparer.Ordinal);
     private bool scriptedDown;
     private bool mouseDown;
 
     /// <summary>The window was closed, or the session asked the program to quit.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Drains SDL's event queue and reports frame <paramref name="frame"/>'s input (the first frame is 1).</summary>
-    public unsafe void Poll(InputState input, SdlWindow window, int frame)
+    /// <summary>
+    /// Drains SDL's event queue and reports frame <paramref name="frame"/>'s input (the first frame
+    /// is 1); <paramref name="isLoaded"/> says which scenes are loaded, for scripts that count from one.
+    /// </summary>
+    public unsafe void Poll(InputState input, SdlWindow window, int frame, Func<string, bool>? isLoaded = null)
     {
         var map = PointMap.Of(window);
         SDL_Event e;
@@ -65,6 +71,14 @@ internal sealed class WindowInput(InputScript? script)
 
         if (script is not null)
         {
+            foreach (var scene in script.Scenes)
+            {
+                if (!sceneStarts.ContainsKey(scene) && isLoaded?.Invoke(scene) == true)
+                {
+                    sceneStarts[scene] = frame;
+                }
+            }
+
             FeedScript(input, map, frame);
         }
     }
@@ -101,7 +115,7 @@ internal sealed class WindowInput(InputScript? script)
         }
 
         scriptedKeysDown.Clear();
-        foreach (var e in script!.At(frame))
+        foreach (var e in script!.At(frame, name => sceneStarts.TryGetValue(name, out var start) ? start : null))
         {
             switch (e.Action)
             {
@@ -119,6 +133,12 @@ internal sealed class WindowInput(InputScript? script)
                 case ScriptedAction.Key when Enum.TryParse<Key>(e.KeyName, ignoreCase: true, out var key):
                     input.SetKey(key, true);
                     scriptedKeysDown.Add(key);
+                    break;
+                case ScriptedAction.Text:
+                    input.AddText(e.Text);
+                    break;
+                case ScriptedAction.Quit:
+                    QuitRequested = true;
                     break;
             }
         }

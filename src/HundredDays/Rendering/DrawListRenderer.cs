@@ -41,8 +41,11 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
-    /// <summary>Clears the framebuffer to the bars' black and draws the list into the letterbox.</summary>
-    public void Draw(DrawList list, Letterbox box, int framebufferWidth, int framebufferHeight)
+    /// <summary>
+    /// Clears the framebuffer to the bars' black and draws the list into the letterbox; a
+    /// <paramref name="preload"/> picture goes to the GPU now, ahead of the frame that shows it.
+    /// </summary>
+    public void Draw(DrawList list, Letterbox box, int framebufferWidth, int framebufferHeight, PixelImage? preload = null)
     {
         batch.Begin(framebufferWidth, framebufferHeight);
         batch.ClearClip();
@@ -58,6 +61,13 @@ internal sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < commands.Count; i++)
         {
             Execute(commands[i], box);
+        }
+
+        if (preload is not null)
+        {
+            // Uploaded, and sampled once by a quad nobody sees, so the driver has it ready too.
+            var texture = textures.Get(preload);
+            batch.Quad(texture.Id, 0f, 0f, 2f, 2f, 0f, 0f, 1f, 1f, 0u);
         }
 
         batch.Flush();

@@ -31,4 +31,34 @@ public class GameSettingsTests
 
         Assert.Equal((expectedSeconds, expectedFill), (bound.SponsorBreakSeconds, bound.FillRate));
     }
+
+    [Fact]
+    public void Login_settings_come_from_settings_and_default_to_the_build_and_the_system()
+    {
+        var defaults = new LoginSettings();
+        Assert.Equal(("hundred-days-desktop", "profile.basic"), (defaults.ClientId, defaults.Scope));
+        Assert.False(string.IsNullOrEmpty(defaults.ClientToken));
+        Assert.Equal(SystemLocale.Current, new SystemLocale(defaults.Language, defaults.Region));
+
+        var bound = Login(("Login:ClientId", "client-7"), ("Login:Region", "NZ"));
+
+        Assert.Equal(("client-7", "NZ"), (bound.ClientId, bound.Region));
+        Assert.Equal((defaults.ClientToken, defaults.Scope, defaults.Language), (bound.ClientToken, bound.Scope, bound.Language));
+        Assert.DoesNotContain(defaults.ClientToken, bound.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Login:ClientId")]
+    [InlineData("Login:Scope")]
+    public void A_blank_login_setting_is_refused(string key)
+    {
+        var e = Assert.Throws<OptionException>(() => Login((key, " ")));
+
+        Assert.Contains(key, e.Message, StringComparison.Ordinal);
+    }
+
+    private static LoginSettings Login(params (string Key, string Value)[] values) =>
+        GameSettings.Login(new ConfigurationBuilder()
+            .AddInMemoryCollection(values.Select(v => KeyValuePair.Create(v.Key, (string?)v.Value)))
+            .Build());
 }

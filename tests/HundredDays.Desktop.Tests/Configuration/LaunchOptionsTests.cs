@@ -17,6 +17,19 @@ public sealed class LaunchOptionsTests : IDisposable
         LaunchOptions.From(CommandLine.BuildConfiguration(args, folder, env ?? []));
 
     [Fact]
+    public void The_game_opens_on_the_login_scene_unless_told_otherwise()
+    {
+        Assert.Equal("login", new LaunchOptions().Scene);
+        var shipped = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
+        var none = new Dictionary<string, string?>();
+        var o = LaunchOptions.From(CommandLine.BuildConfiguration([], AppContext.BaseDirectory, none));
+
+        Assert.True(File.Exists(shipped));
+        Assert.Equal("login", o.Scene);
+        Assert.Equal("game", LaunchOptions.From(CommandLine.BuildConfiguration(["--scene", "game"], AppContext.BaseDirectory, none)).Scene);
+    }
+
+    [Fact]
     public void Without_arguments_the_file_decides()
     {
         var o = Read([]);

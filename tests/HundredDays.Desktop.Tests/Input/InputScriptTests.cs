@@ -39,6 +39,34 @@ public class InputScriptTests
         Assert.Equal([ScriptedAction.Up, ScriptedAction.Down], script.At(9).Select(e => e.Action));
     }
 
+    [Fact]
+    public void Text_quit_and_frames_counted_from_a_scene()
+    {
+        var script = InputScript.Parse("""
+            frame 5 click 270 600
+            frame 8 text Robin   Hood  # words keep one space between them
+            frame 9 key Enter
+            scene game
+            frame 3 quit
+            """);
+
+        Assert.Equal(
+            [
+                new ScriptedEvent(5, ScriptedAction.Down, new Vector2(270, 600)),
+                new ScriptedEvent(6, ScriptedAction.Up, new Vector2(270, 600)),
+                new ScriptedEvent(8, ScriptedAction.Text, Vector2.Zero, Text: "Robin Hood"),
+                new ScriptedEvent(9, ScriptedAction.Key, Vector2.Zero, "Enter"),
+                new ScriptedEvent(3, ScriptedAction.Quit, Vector2.Zero, Scene: "game"),
+            ],
+            script.Events);
+        Assert.Equal(["game"], script.Scenes);
+        Assert.Equal(9, script.LastFrame);
+
+        // Frame 3 of the game scene is due only once the scene's first frame is known.
+        Assert.DoesNotContain(script.At(3), e => e.Action == ScriptedAction.Quit);
+        Assert.Single(script.At(42, _ => 40));
+    }
+
     [Theory]
     [InlineData("click 1 2", 1)]
     [InlineData("frame 0 click 1 2", 1)]
@@ -49,6 +77,10 @@ public class InputScriptTests
     [InlineData("frame 3 key", 1)]
     [InlineData("frame 3 key NoSuchKey", 1)]
     [InlineData("frame 3 key 7", 1)]
+    [InlineData("frame 3 text", 1)]
+    [InlineData("frame 3 quit now", 1)]
+    [InlineData("scene", 1)]
+    [InlineData("scene game login", 1)]
     public void A_bad_line_is_refused_with_its_number(string text, int line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));

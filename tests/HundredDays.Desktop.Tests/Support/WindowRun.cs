@@ -86,11 +86,18 @@ internal sealed partial class WindowRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The game opens on its login scene; a test that names no scene plays the game scene itself.
+        var arguments = args.ToList();
+        if (!arguments.Contains("--scene"))
+        {
+            arguments.AddRange(["--scene", "game"]);
+        }
+
         foreach (var a in new[]
         {
             Path.Combine(AppContext.BaseDirectory, "HundredDays.dll"), "--data-dir", dataDir, "--screenshot", screenshot,
             "--dump-scene", Path.Combine(dataDir, "scene.json"), "--Window:TargetFps=0", "--Logging:Console=false",
-        }.Concat(args))
+        }.Concat(arguments))
         {
             start.ArgumentList.Add(a);
         }

@@ -103,7 +103,7 @@ public class BonusWindowTests
         return run;
     }
 
-    /// <summary>A player on day 15, past the welcome card and the tutorial, with <paramref name="money"/>.</summary>
+    /// <summary>A player on day 15, past the intro and the tutorial, with <paramref name="money"/>.</summary>
     private static string Seeded(float money, Action<SqlitePreferences>? seed = null)
     {
         var data = Directory.CreateTempSubdirectory("hd-window-bonus-").FullName;

@@ -25,14 +25,15 @@ public class MainScreenWindowTests
     public void A_new_player_begins_and_works_from_a_fresh_data_folder()
     {
         var data = Directory.CreateTempSubdirectory("hd-window-shell-new-").FullName;
-        var run = Run("shell-welcome", 12, data, []);
+        var run = Run("shell-intro", 12, data, []);
         using (var dump = run.Dump())
         {
-            Assert.True(Active(dump, "Loading"), "the welcome card greets a new player");
+            Assert.True(Active(dump, "Loading"), "the intro greets a new player");
             Assert.Equal("Day 1", dump.Label("DayText"));
         }
 
-        run = Run("shell-first-taps", 40, data, [Click(3, Control(data, "BeginButton")), Click(10, PlayArea), Click(14, PlayArea), Click(18, PlayArea)]);
+        // The intro lets the player in 6 s (360 frames) after the scene opens.
+        run = Run("shell-first-taps", 420, data, [Click(380, Control(data, "BeginButton")), Click(390, PlayArea), Click(394, PlayArea), Click(398, PlayArea)]);
         using (var dump = run.Dump())
         {
             Assert.False(Active(dump, "Loading"));
@@ -167,7 +168,7 @@ public class MainScreenWindowTests
         return run;
     }
 
-    /// <summary>A data folder whose store says the welcome card was seen, plus what <paramref name="seed"/> writes.</summary>
+    /// <summary>A data folder whose store says the intro was seen, plus what <paramref name="seed"/> writes.</summary>
     private static string Seeded(Action<SqlitePreferences> seed)
     {
         var data = Directory.CreateTempSubdirectory("hd-window-shell-").FullName;

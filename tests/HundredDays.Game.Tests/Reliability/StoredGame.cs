@@ -32,7 +32,7 @@ internal sealed class StoredGame : IDisposable
 
     public TestHost Host { get; }
 
-    /// <summary>A new folder whose store <paramref name="seed"/> fills first, the welcome card already seen.</summary>
+    /// <summary>A new folder whose store <paramref name="seed"/> fills first, the intro already seen.</summary>
     public static string NewFolder(Action<IPreferences, StorageKeys> seed)
     {
         var folder = Directory.CreateTempSubdirectory("hd-stored-").FullName;

@@ -11,7 +11,7 @@ using HundredDays.Game.Tests.Shell.Support;
 
 namespace HundredDays.Game.Tests.Shell;
 
-/// <summary>The shared pieces of the interface in the real scene: messages, rewards, the story end, the reset, the welcome card, modes and keys.</summary>
+/// <summary>The shared pieces of the interface in the real scene: messages, rewards, the story end, the reset, the intro, modes and keys.</summary>
 public class UiShellTests
 {
     [Fact]

@@ -51,7 +51,7 @@ public class GameLoaderTests
         host.Step();
         var icons = Enum.GetValues<IconKind>().Length;
         Assert.Equal(0f, op.progress);
-        Assert.Equal(GameLoader.CodeParts + 1 + icons, pending.Count);
+        Assert.Equal(CodeWarmup.DefaultParts + 1 + icons, pending.Count);
 
         // A finished piece is counted when the main thread next takes its continuations: the bar sees it a frame later.
         RunAll();

@@ -17,7 +17,7 @@ namespace HundredDays.Game.Tests.Shell.Support;
 
 /// <summary>
 /// The real game scene on the headless host, over a fresh in-memory store: built, loaded and one
-/// frame in. The welcome card is dismissed in advance unless a test asks for a first visit.
+/// frame in. The first-run intro is seen in advance unless a test asks for a first visit.
 /// </summary>
 internal sealed class PlayedGame
 {

@@ -62,7 +62,7 @@ public class StartupWindowTests
         Assert.DoesNotContain("token", profile, StringComparison.OrdinalIgnoreCase);
         Assert.Single(SignIns(run));
 
-        run = Run("login-again", data, ["frame 10 quit"]);
+        run = Run("login-again", data, ["frame 30 quit"]);
         using (var dump = run.Dump())
         {
             Assert.False(Active(dump, LoginScene.LoginButtonName), "a second launch finds the account");

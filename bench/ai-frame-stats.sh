@@ -34,7 +34,7 @@ INSERT INTO prefs VALUES ('firstLoading', 1, 1), ('tutorialDone', 1, 1), ('exper
 
 LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" \
   dotnet src/HundredDays/bin/Release/net10.0/HundredDays.dll \
-  --data-dir "$data" --frames "$frames" --frame-stats --input-script "$data/input.txt" \
+  --data-dir "$data" --scene game --frames "$frames" --frame-stats --input-script "$data/input.txt" \
   --Ads:SponsorBreakSeconds=0 --Logging:Console=false --dump-scene "$data/scene.json" \
   | grep -E '^frame-(stats|pacing):'
 

@@ -28,7 +28,7 @@ for ((f = 5; f < 40000; f += 2)); do echo "frame $f key Space"; done >"$script"
 
 run_game() { # data-dir extra-args...
   local data="$1"; shift
-  LIBGL_ALWAYS_SOFTWARE=1 dotnet "$game" --data-dir "$data" --silent --Logging:Console=false "$@"
+  LIBGL_ALWAYS_SOFTWARE=1 dotnet "$game" --data-dir "$data" --scene game --silent --Logging:Console=false "$@"
 }
 
 start_folder() { # a fresh save with the welcome card and the tutorial seen
@@ -42,7 +42,7 @@ corrupt=0; torn=0; lost=0; saved_taps=0
 start_folder
 for ((i = 1; i <= kills; i++)); do
   xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "
-    LIBGL_ALWAYS_SOFTWARE=1 dotnet '$game' --data-dir '$work/data' --silent --Logging:Console=false \
+    LIBGL_ALWAYS_SOFTWARE=1 dotnet '$game' --data-dir '$work/data' --scene game --silent --Logging:Console=false \
       --Window:TargetFps=0 --frame-time 0.0166667 --input-script '$script' & pid=\$!
     sleep \$(awk -v s=$RANDOM 'BEGIN { srand(s); printf \"%.2f\", 1.5 + rand() * 3.5 }')
     kill -KILL \$pid; wait \$pid 2>/dev/null || true" >/dev/null 2>&1 || true
@@ -76,7 +76,7 @@ run_game "$work/data" --frames 5 >/dev/null 2>&1 || true
    ".shell sleep 10" "ROLLBACK;" >/dev/null 2>&1) &
 holder=$!
 sleep 0.5
-stats="$(xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "LIBGL_ALWAYS_SOFTWARE=1 dotnet '$game' --data-dir '$work/data' \
+stats="$(xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "LIBGL_ALWAYS_SOFTWARE=1 dotnet '$game' --data-dir '$work/data' --scene game \
   --silent --Logging:Console=false --frames 900 --frame-stats --input-script '$script'" 2>/dev/null | grep '^frame-stats:' || true)"
 wait "$holder" || true
 held_exp="$(sqlite3 "$work/data/prefs.db" "SELECT coalesce((SELECT value FROM prefs WHERE key='experience'), 0);")"

@@ -27,6 +27,10 @@ public sealed class SoundManager : ISoundManager
         this.logger = logger ?? NullLogger.Instance;
     }
 
+    /// <summary>The channel names of the debug line each played sound writes.</summary>
+    public const string EffectsChannel = "effects";
+    public const string MusicChannel = "music";
+
     public bool MusicMuted { get; private set; }
 
     public bool EffectsMuted { get; private set; }
@@ -47,6 +51,7 @@ public sealed class SoundManager : ISoundManager
         if (library.TryGetClip(name, out var clip))
         {
             backend.PlayEffect(clip);
+            SoundLog.Played(logger, name, EffectsChannel);
         }
         else
         {
@@ -69,7 +74,12 @@ public sealed class SoundManager : ISoundManager
 
         if (members.Count > 0)
         {
-            backend.PlayEffect(members[random.Range(0, members.Count)]);
+            var clip = members[random.Range(0, members.Count)];
+            backend.PlayEffect(clip);
+            if (logger.IsEnabled(LogLevel.Debug))
+            {
+                SoundLog.Played(logger, groupName + "/" + clip.Name, EffectsChannel);
+            }
         }
     }
 
@@ -102,6 +112,7 @@ public sealed class SoundManager : ISoundManager
         PendingMusic = null;
         CurrentMusic = name;
         backend.PlayMusic(clip, loop: true);
+        SoundLog.Played(logger, name, MusicChannel);
     }
 
     public void StopMusic()

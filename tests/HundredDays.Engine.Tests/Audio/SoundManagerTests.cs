@@ -2,6 +2,7 @@ using HundredDays.Engine.Audio;
 using HundredDays.Engine.Logging;
 using HundredDays.Engine.Randomness;
 using HundredDays.Engine.Testing;
+using Microsoft.Extensions.Logging;
 
 namespace HundredDays.Engine.Tests.Audio;
 
@@ -78,6 +79,22 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void Every_sound_played_writes_one_debug_line_with_its_channel_and_a_muted_one_none()
+    {
+        sound.PlayEffect("click");
+        sound.PlayEffectGroup("voice");
+        sound.PlayMusic("theme");
+        sound.PlayMusic("theme");
+        sound.MuteEffects(true);
+        sound.PlayEffect("click");
+
+        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal("Debug: sound: played click on effects", log.Lines[0]);
+        Assert.Matches("^Debug: sound: played voice/voice-[abc] on effects$", log.Lines[1]);
+        Assert.Equal("Debug: sound: played theme on music", log.Lines[2]);
+    }
+
+    [Fact]
     public void Unknown_names_play_nothing_and_are_logged_once_each()
     {
         sound.PlayEffect("nope");
@@ -106,7 +123,7 @@ public class SoundManagerTests
         sound.Update();
 
         Assert.Equal(["music late-theme loop"], backend.Calls);
-        Assert.Empty(log.Lines);
+        Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]

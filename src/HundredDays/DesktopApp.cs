@@ -158,6 +158,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         host.Services.Set(login);
         host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
         host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
+        GameData.UseCulture(PlayerCulture.FromEnvironment(Environment.GetEnvironmentVariable));
+        log.LogInformation("window: numbers written for the locale {Locale}", PlayerCulture.Locale(Environment.GetEnvironmentVariable) ?? "C");
         GameLoader? loader = null;
         if (OpensOnLogin)
         {

@@ -22,6 +22,23 @@ internal sealed class DrawListBuilder
         }
     }
 
+    /// <summary>
+    /// Draws <paramref name="root"/> and what is active below it even though the root itself is switched
+    /// off, faded by <paramref name="alpha"/>: the picture of something that has just been closed.
+    /// </summary>
+    internal static void VisitDetached(GameObject root, DrawContext context, float alpha)
+    {
+        if (root.IsDestroyed || alpha <= 0f)
+        {
+            return;
+        }
+
+        var outerAlpha = context.Alpha;
+        context.Alpha *= alpha;
+        VisitOwn(root, context);
+        context.Alpha = outerAlpha;
+    }
+
     private static void Visit(GameObject go, DrawContext context)
     {
         if (!go.activeSelf || go.IsDestroyed)
@@ -29,6 +46,11 @@ internal sealed class DrawListBuilder
             return;
         }
 
+        VisitOwn(go, context);
+    }
+
+    private static void VisitOwn(GameObject go, DrawContext context)
+    {
         var outerAlpha = context.Alpha;
         IClipper? clipper = null;
         foreach (var c in go.Components)

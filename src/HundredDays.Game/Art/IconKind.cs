@@ -60,4 +60,10 @@ public enum IconKind
     AssistantPip,
     AssistantDex,
     AssistantNoor,
+
+    /// <summary>The speaker with a cross: sound effects are off.</summary>
+    SoundOff,
+
+    /// <summary>The notes struck through: music is off.</summary>
+    MusicOff,
 }

@@ -16,6 +16,16 @@ public static partial class GameData
     private static string decimalFormat = "0.##";
     private static string largeMoneyFormat = "{0}{1:0000}";
 
+    /// <summary>
+    /// How numbers are written for the player: the separators of thousands and decimals. The game
+    /// itself has no culture data (it runs with invariant globalization); the program hands in the
+    /// player's, and until then, and in tests, numbers are written the invariant way.
+    /// </summary>
+    public static CultureInfo culture { get; private set; } = CultureInfo.InvariantCulture;
+
+    /// <summary>Writes the player's numbers with <paramref name="numbers"/> from now on.</summary>
+    public static void UseCulture(CultureInfo numbers) => culture = numbers;
+
     static GameData() => UseTexts(StringTable.Shared);
 
     /// <summary>
@@ -34,24 +44,25 @@ public static partial class GameData
 
     /// <summary>
     /// The text of a money label: the plain amount with its decimals below 10000; from 10000 up
-    /// the whole amount built from w = floor(money / 10000) and the rest r below it.
+    /// the whole amount built from w = floor(money / 10000) and the rest r below it. The large-money
+    /// format gets w, r and the whole amount w x 10000 + r, so it can group the digits of the whole
+    /// in the player's way ("$997,000") while the amount stays exactly the two integers' digits.
     /// </summary>
     public static string FormatMoney(float money)
     {
-        var c = CultureInfo.InvariantCulture;
         if (money < 10000f)
         {
-            return string.Format(c, amountFormat, money.ToString(decimalFormat, c));
+            return string.Format(culture, amountFormat, FormatDecimal(money));
         }
 
         // 64-bit: a 32-bit w x 10000 would wrap past two billion and print a nonsense rest.
         var w = (long)Math.Floor(money / 10000.0);
         var r = (long)Math.Floor(money - (w * 10000.0));
-        return string.Format(c, largeMoneyFormat, w, r);
+        return string.Format(culture, largeMoneyFormat, w, r, (w * 10000L) + r);
     }
 
-    /// <summary>A number in the shared decimal format, e.g. an income of 1.2.</summary>
-    public static string FormatDecimal(float value) => value.ToString(decimalFormat, CultureInfo.InvariantCulture);
+    /// <summary>A number in the shared decimal format, e.g. an income of 1.2, with the player's separators.</summary>
+    public static string FormatDecimal(float value) => value.ToString(decimalFormat, culture);
 
     private static FixedList<string> ListOrEmpty(StringTable table, string path)
     {

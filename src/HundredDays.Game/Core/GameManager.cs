@@ -137,6 +137,11 @@ public sealed class GameManager : Component
     {
         if (GameData.WorkCost() > GameData.money)
         {
+            if (gameStatus == GameStatus.Main)
+            {
+                outlets?.mainPanel?.OnWorkRefused();
+            }
+
             return;
         }
 

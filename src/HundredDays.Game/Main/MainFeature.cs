@@ -1,3 +1,4 @@
+using System.Numerics;
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
@@ -42,6 +43,10 @@ public static class MainFeature
         // Top bar: day and days left on the left, money on the right.
         var top = root.Decor("TopBar", 0f, 855f, 1040f, 170f, art.Ui.PanelDark).gameObject;
         panel.dayText = top.Line("DayText", -250f, 28f, 460f, 84f, string.Empty, 68, TextAnchor.MiddleLeft, p.Text, bold: true);
+
+        // The new day's pop grows the label from its left edge, where the words start.
+        panel.dayText.transform.pivot = new Vector2(0f, 0.5f);
+        panel.dayText.transform.anchoredPosition -= new Vector2(230f, 0f);
         panel.endText = top.Line("EndText", -250f, -46f, 460f, 48f, string.Empty, 36, TextAnchor.MiddleLeft, p.TextMuted);
         var chip = top.Decor("MoneyChip", 265f, 0f, 450f, 116f, art.Ui.Panel).gameObject;
         chip.Decor("MoneyIcon", -168f, 0f, 84f, 84f, art.Icon(IconKind.Money));
@@ -64,6 +69,10 @@ public static class MainFeature
         (panel.qsSlider, panel.qsText) = StatColumn(stats, "Qs", "qs", IconKind.StatQs, p.StatQs, art);
 
         // The play area: where gains float up from, and the hint over it.
+        // The rings of the taps spread under the gains, from the same origin.
+        var rings = root.AddChild("PressRings");
+        UiBuilder.Place(rings, 0f, EffectOriginY, 0f, 0f);
+        panel.pressRings = PressRings(rings, art);
         var click = root.AddChild("ClickParent");
         UiBuilder.Place(click, 0f, EffectOriginY, 0f, 0f);
         panel.ClickParent = click.transform;
@@ -84,6 +93,9 @@ public static class MainFeature
         panel.newChapterTip.AddComponent<PulseScale>();
         ctx.Controls.Add(panel.newChapterTip);
 
+        (panel.dayBanner, panel.dayBannerText) = DayBanner(root, art);
+        panel.controls = ctx.Controls;
+
         panel.clothingPanel = ListSheet(ctx, "ClothingPanel", GameTexts.Ui("main.clothingTitle"));
         panel.scenePanel = ListSheet(ctx, "ScenePanel", GameTexts.Ui("main.sceneTitle"));
 
@@ -91,6 +103,30 @@ public static class MainFeature
         ctx.Ui.mainClickTip = ctx.Controls.Add(tapHint);
         ctx.Controls.Add(root);
         ctx.Controls.Add(ctx.Bar.AddMode(GameStatus.Main, root, "MainButton", IconKind.ModeMain, GameTexts.Ui("modes.main"), BarGroup.ModesLeft, BottomBar.MainOrder));
+    }
+
+    /// <summary>Rings under the gains, taken in turn; a burst of taps at 15 a second has at most six spreading at once.</summary>
+    private static Image[] PressRings(GameObject holder, GameArt art)
+    {
+        var rings = new Image[8];
+        for (var i = 0; i < rings.Length; i++)
+        {
+            rings[i] = holder.Decor("PressRing" + i.ToString(GameTexts.Invariant), 0f, 0f, 150f, 150f, art.Ui.Ring, art.Palette.Gold);
+            rings[i].gameObject.SetActive(false);
+        }
+
+        return rings;
+    }
+
+    /// <summary>The ribbon of a new day, over the top of the scene and under the HUD.</summary>
+    private static (GameObject Banner, Text Label) DayBanner(GameObject root, GameArt art)
+    {
+        var banner = root.Decor("DayBanner", 0f, 390f, 640f, 170f, art.Ui.ButtonAccent).gameObject;
+        banner.AddComponent<CanvasGroup>();
+        var label = banner.ShadowedLine("DayBannerText", 0f, 18f, 600f, 100f, 80, art.Palette.Text, bold: true);
+        banner.Line("Note", 0f, -50f, 600f, 44f, GameTexts.Ui("main.newDayNote"), 34, TextAnchor.MiddleCenter, art.Palette.TextMuted, bold: true);
+        banner.SetActive(false);
+        return (banner, label);
     }
 
     /// <summary>The hint over the tap area; the first paid work tap switches it off.</summary>
@@ -128,9 +164,9 @@ public static class MainFeature
     private static GameObject ListSheet(GameSceneContext ctx, string name, string title)
     {
         var art = ctx.Art;
-        var panel = ctx.Layer(CanvasLayer.Popups).Popup(name, 980f, 1300f, art, out var sheet);
+        var panel = ctx.Layer(CanvasLayer.Popups).Popup(name, SceneKit.PopupWide, 1300f, art, out var sheet);
         panel.gameObject.Line("Title", 0f, 570f, 800f, 80f, title, 54, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
-        panel.gameObject.CloseButton(980f, 1300f, art, () => sheet.SetActive(false));
+        panel.gameObject.CloseButton(SceneKit.PopupWide, 1300f, art, () => sheet.SetActive(false));
         var content = panel.gameObject.AddChild("Content");
         UiBuilder.Place(content, 0f, -50f, 920f, 1120f);
         ctx.Popups.Add(sheet, () => sheet.SetActive(false));

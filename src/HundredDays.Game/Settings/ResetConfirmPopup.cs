@@ -7,7 +7,7 @@ namespace HundredDays.Game.Settings;
 /// <summary>"Start over?" — the one step between the settings and wiping the player's progress.</summary>
 internal static class ResetConfirmPopup
 {
-    public const float Width = 880f;
+    public const float Width = SceneKit.PopupNarrow;
     public const float Height = 700f;
 
     public static GameObject Build(GameSceneContext ctx, Action confirmed)
@@ -23,6 +23,7 @@ internal static class ResetConfirmPopup
             popup.SetActive(false);
             confirmed();
         }));
+        panel.ClosesOnBackdrop(() => popup.SetActive(false));
         ctx.Popups.Add(popup, () => popup.SetActive(false));
         return ctx.Controls.Add(popup);
     }

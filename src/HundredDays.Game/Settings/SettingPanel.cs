@@ -1,4 +1,5 @@
 using System.Numerics;
+using HundredDays.Engine.Content;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
@@ -9,8 +10,10 @@ namespace HundredDays.Game.Settings;
 
 /// <summary>
 /// The music and sound-effect switches. The switches' controls call the game manager's toggles;
-/// this panel only follows the stored settings: it slides the knobs, relabels them and mutes or
-/// unmutes the matching channel.
+/// this panel only follows the stored settings: it slides the knobs, relabels them, shows the icon
+/// of the setting (struck through when off) and mutes or unmutes the matching channel. A change
+/// that comes while a knob is still sliding stops that slide and sends the knob to the side the
+/// setting now has, so the knob can never end up on the other side from its label.
 /// </summary>
 public sealed class SettingPanel : Component
 {
@@ -19,22 +22,38 @@ public sealed class SettingPanel : Component
     public RectTransform? AudioButton;
     public Text? audioText;
 
+    /// <summary>The row icons and their two looks each.</summary>
+    public Image? musicIcon;
+    public Image? audioIcon;
+    public Sprite? musicOnSprite;
+    public Sprite? musicOffSprite;
+    public Sprite? soundOnSprite;
+    public Sprite? soundOffSprite;
+
     /// <summary>Local x of a knob on its "on" side; "off" is the mirror image.</summary>
     public const float OnX = -50f;
 
+    /// <summary>Seconds of a slide from one side to the other; a slide from part-way takes its share.</summary>
     public const float SlideSeconds = 0.2f;
 
-    /// <summary>The first layout: knobs and labels only, no animation and no sound change.</summary>
+    private Tween? musicSlide;
+    private Tween? audioSlide;
+
+    /// <summary>The first layout: knobs, labels and icons only, no animation and no sound change.</summary>
     public void ShowSettings()
     {
         Place(musicButton, musicText, GameData.musicOn);
         Place(AudioButton, audioText, GameData.soundOn);
+        ShowIcons();
     }
 
     public void OnSettingsChanged()
     {
-        Follow(musicButton, musicText, GameData.musicOn, on => Sound.MuteMusic(!on));
-        Follow(AudioButton, audioText, GameData.soundOn, on => Sound.MuteEffects(!on));
+        musicSlide = Follow(musicSlide, musicButton, musicText, GameData.musicOn);
+        Sound.MuteMusic(!GameData.musicOn);
+        audioSlide = Follow(audioSlide, AudioButton, audioText, GameData.soundOn);
+        Sound.MuteEffects(!GameData.soundOn);
+        ShowIcons();
     }
 
     protected override void Awake()
@@ -44,6 +63,20 @@ public sealed class SettingPanel : Component
     }
 
     protected override void OnDestroy() => GameData.SettingsChanged.Remove(OnSettingsChanged);
+
+    private void ShowIcons()
+    {
+        SetSprite(musicIcon, GameData.musicOn ? musicOnSprite : musicOffSprite);
+        SetSprite(audioIcon, GameData.soundOn ? soundOnSprite : soundOffSprite);
+    }
+
+    private static void SetSprite(Image? icon, Sprite? sprite)
+    {
+        if (icon is not null && sprite is not null)
+        {
+            icon.sprite = sprite;
+        }
+    }
 
     private static void Place(RectTransform? knob, Text? label, bool on)
     {
@@ -58,16 +91,19 @@ public sealed class SettingPanel : Component
         }
     }
 
-    private static void Follow(RectTransform? knob, Text? label, bool on, Action<bool> apply)
+    /// <summary>Stops the knob's slide, if one runs, and slides it from where it stands to the setting's side.</summary>
+    private static Tween? Follow(Tween? slide, RectTransform? knob, Text? label, bool on)
     {
-        var x = knob?.localPosition.X ?? 0f;
-        if (on && x > 0f)
+        slide?.Kill();
+        slide = null;
+        if (knob is not null)
         {
-            knob!.DOLocalMoveX(OnX, SlideSeconds).SetEase(Ease.Linear);
-        }
-        else if (!on && x < 0f)
-        {
-            knob!.DOLocalMoveX(-OnX, SlideSeconds).SetEase(Ease.Linear);
+            var target = on ? OnX : -OnX;
+            var distance = MathF.Abs(target - knob.localPosition.X);
+            if (distance > 0f)
+            {
+                slide = knob.DOLocalMoveX(target, SlideSeconds * Math.Min(distance / (2f * MathF.Abs(OnX)), 1f)).SetEase(Ease.Linear);
+            }
         }
 
         if (label is not null)
@@ -75,6 +111,6 @@ public sealed class SettingPanel : Component
             label.text = GameTexts.Ui(on ? "settings.on" : "settings.off");
         }
 
-        apply(on);
+        return slide;
     }
 }

@@ -14,7 +14,7 @@ namespace HundredDays.Game.Settings;
 /// </summary>
 public static class SettingsFeature
 {
-    public const float Width = 920f;
+    public const float Width = SceneKit.PopupStandard;
     public const float Height = 980f;
 
     /// <summary>The track of a switch; its knob slides between -50 and +50 inside it.</summary>
@@ -36,8 +36,12 @@ public static class SettingsFeature
         var stack = rows.AddComponent<VerticalLayoutGroup>();
         stack.childAlignment = TextAnchor.MiddleCenter;
         stack.spacing = 50f;
-        (settings.musicButton, settings.musicText) = SwitchRow(ctx, rows, "Music", IconKind.Music, GameTexts.Ui("settings.music"), manager.SetMusicOn);
-        (settings.AudioButton, settings.audioText) = SwitchRow(ctx, rows, "Audio", IconKind.Sound, GameTexts.Ui("settings.sound"), manager.SetAudioOn);
+        (settings.musicButton, settings.musicText, settings.musicIcon) = SwitchRow(ctx, rows, "Music", IconKind.Music, GameTexts.Ui("settings.music"), manager.SetMusicOn);
+        (settings.AudioButton, settings.audioText, settings.audioIcon) = SwitchRow(ctx, rows, "Audio", IconKind.Sound, GameTexts.Ui("settings.sound"), manager.SetAudioOn);
+        settings.musicOnSprite = art.Icon(IconKind.Music);
+        settings.musicOffSprite = art.Icon(IconKind.MusicOff);
+        settings.soundOnSprite = art.Icon(IconKind.Sound);
+        settings.soundOffSprite = art.Icon(IconKind.SoundOff);
 
         var confirm = ResetConfirmPopup.Build(ctx, () =>
         {
@@ -54,12 +58,12 @@ public static class SettingsFeature
         ctx.Controls.Add(ctx.Bar.AddEntry("SettingsButton", IconKind.Settings, GameTexts.Ui("modes.settings"), () => popup.SetActive(true), BarGroup.Always, BottomBar.SettingsOrder));
     }
 
-    private static (RectTransform Knob, Text Label) SwitchRow(GameSceneContext ctx, GameObject rows, string name, IconKind icon, string caption, Action toggle)
+    private static (RectTransform Knob, Text Label, Image Icon) SwitchRow(GameSceneContext ctx, GameObject rows, string name, IconKind icon, string caption, Action toggle)
     {
         var art = ctx.Art;
         var row = rows.AddChild(name + "Row");
         UiBuilder.Place(row, 0f, 0f, 800f, 130f);
-        row.Decor("Icon", -340f, 0f, 90f, 90f, art.Icon(icon));
+        var iconImage = row.Decor(name + "Icon", -340f, 0f, 90f, 90f, art.Icon(icon));
         row.Line("Caption", -130f, 0f, 300f, 80f, caption, 44, TextAnchor.MiddleLeft, art.Palette.Text, bold: true);
         var track = row.ClickButton(name + "Switch", 150f, 0f, TrackWidth, 104f, art.Ui.Track, null, toggle);
         var knob = track.gameObject.Decor(name + "Button", -50f, 0f, 96f, 96f, art.Ui.Knob);
@@ -70,6 +74,6 @@ public static class SettingsFeature
         tint.offColor = art.Palette.PanelDark;
         var label = row.Line(name + "Text", 330f, 0f, 140f, 70f, string.Empty, 40, TextAnchor.MiddleLeft, art.Palette.Gold, bold: true);
         ctx.Controls.Add(track);
-        return (knob.transform, label);
+        return (knob.transform, label, iconImage);
     }
 }

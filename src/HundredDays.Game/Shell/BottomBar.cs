@@ -79,9 +79,37 @@ public sealed class BottomBar : Component
         return button;
     }
 
+    /// <summary>
+    /// A group with nothing shown in it takes no place in the bar, not even the spacing beside it, so
+    /// what is there stands centred until the later modes fill their groups.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        Collapse(modesLeft);
+        Collapse(modesRight);
+        Collapse(always);
+    }
+
+    private static void Collapse(GameObject? group)
+    {
+        if (group?.GetComponent<LayoutElement>() is not { } element)
+        {
+            return;
+        }
+
+        var shown = false;
+        foreach (var entry in group.transform.Children)
+        {
+            shown |= entry.gameObject.activeSelf;
+        }
+
+        element.ignoreLayout = !shown;
+    }
+
     private static GameObject Group(GameObject bar, string name)
     {
         var group = bar.AddChild(name);
+        group.AddComponent<LayoutElement>();
         UiBuilder.Place(group, 0f, 0f, 0f, SlotHeight);
         var row = group.AddComponent<HorizontalLayoutGroup>();
         row.childAlignment = TextAnchor.MiddleCenter;

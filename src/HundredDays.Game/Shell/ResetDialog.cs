@@ -18,20 +18,23 @@ internal static class ResetDialog
         var art = ctx.Art;
         var ui = ctx.Ui;
         var p = art.Palette;
-        var shade = ctx.Layer(CanvasLayer.Popups).Panel("ResetGamePanel", 0f, 0f, 1080f, 1920f, art.Ui.Shade);
+        var panelImage = ctx.Layer(CanvasLayer.Popups).Popup("ResetGamePanel", SceneKit.PopupStandard, 640f, art, out var popup);
+
+        // A touch on the text goes through to the shade, which is the dialog's one button.
+        panelImage.raycastTarget = false;
+        var shade = popup.GetComponent<Image>()!;
         var button = shade.gameObject.AddComponent<Button>();
 
         // The shade keeps its look while the button is locked: the typing is the only sign of waiting.
         button.colors = new ColorBlock(ColorF.White, ColorF.White, ColorF.White);
         button.onClick.AddListener(ui.CloseResetGame);
 
-        var panel = shade.gameObject.Decor("Panel", 0f, 0f, 940f, 640f, art.Ui.Panel).gameObject;
+        var panel = panelImage.gameObject;
         panel.Line("Title", 0f, 235f, 860f, 80f, GameTexts.Ui("reset.title"), 52, TextAnchor.MiddleCenter, p.Gold, bold: true);
         ui.ResetGameText = panel.Text("ResetGameText", 0f, 10f, 840f, 300f, string.Empty, 42, TextAnchor.UpperCenter, p.Text);
         ui.ResetGameText1 = panel.Line("ResetGameText1", 0f, -235f, 840f, 70f, GameTexts.Ui("reset.continue"), 40, TextAnchor.MiddleCenter, ui.resetBlinkFrom, bold: true);
         ui.ResetGameText1.gameObject.SetActive(false);
 
-        shade.gameObject.SetActive(false);
         ctx.Controls.Add(shade.gameObject);
         ctx.Popups.Add(shade.gameObject, () =>
         {

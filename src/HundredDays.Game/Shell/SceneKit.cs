@@ -93,17 +93,41 @@ internal static class SceneKit
         return button;
     }
 
+    /// <summary>The widths every popup panel shares: dialogs, panels with rows or cards, and sheets of lists.</summary>
+    public const float PopupNarrow = 880f;
+    public const float PopupStandard = 960f;
+    public const float PopupWide = 1040f;
+
+    /// <summary>The shared width a popup asked to be <paramref name="width"/> wide gets: the first one it fits in.</summary>
+    public static float PopupWidth(float width) => width <= PopupNarrow ? PopupNarrow : width <= PopupStandard ? PopupStandard : PopupWide;
+
     /// <summary>
-    /// A popup: a full-screen shade that swallows touches, with a rounded panel in the middle.
+    /// A popup: a full-screen shade that swallows touches, with a rounded panel in the middle, one of
+    /// the shared widths wide (the one <paramref name="w"/> fits in). It grows in and fades out
+    /// (<see cref="PopupMotion"/>); with a <see cref="CloseButton"/> a touch on the shade closes it too.
     /// The popup starts switched off; returns the panel.
     /// </summary>
     public static Image Popup(this GameObject parent, string name, float w, float h, GameArt art, out GameObject popup)
     {
         var shade = parent.Panel(name, 0f, 0f, 1080f, 1920f, art.Ui.Shade);
         popup = shade.gameObject;
-        var panel = popup.Panel("Panel", 0f, 0f, w, h, art.Ui.Panel);
+        var panel = popup.Panel("Panel", 0f, 0f, PopupWidth(w), h, art.Ui.Panel);
+        PopupMotion.Attach(popup, panel.transform);
         popup.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A touch on the shade of the popup around <paramref name="inside"/> runs <paramref name="close"/>.</summary>
+    public static void ClosesOnBackdrop(this GameObject inside, Action close)
+    {
+        for (var at = inside; at is not null; at = at.parent)
+        {
+            if (at.GetComponent<PopupMotion>() is not null)
+            {
+                (at.GetComponent<BackdropClose>() ?? at.AddComponent<BackdropClose>()).close = close;
+                return;
+            }
+        }
     }
 
     /// <summary>Width and height of an entry in a side column of a mode screen.</summary>
@@ -121,11 +145,18 @@ internal static class SceneKit
         return button;
     }
 
-    /// <summary>A round close button in the top-right corner of a popup panel.</summary>
+    /// <summary>
+    /// A round close button in the top-right corner of a popup panel; a touch on the popup's shade
+    /// does the same. The corner is the panel's own, so a panel widened to a shared width keeps it.
+    /// </summary>
     public static Button CloseButton(this GameObject panel, float panelW, float panelH, GameArt art, Action onClick)
     {
-        var button = panel.ClickButton("Close", (panelW / 2f) - 70f, (panelH / 2f) - 70f, 96f, 96f, art.Ui.ButtonAccent, null, onClick);
+        var size = panel.transform.sizeDelta;
+        var w = size.X > 0f ? size.X : panelW;
+        var h = size.Y > 0f ? size.Y : panelH;
+        var button = panel.ClickButton("Close", (w / 2f) - 70f, (h / 2f) - 70f, 96f, 96f, art.Ui.ButtonAccent, null, onClick);
         button.gameObject.Decor("Icon", 0f, 0f, 60f, 60f, art.Icon(IconKind.Close));
+        panel.ClosesOnBackdrop(button.onClick.Invoke);
         return button;
     }
 }

@@ -9,6 +9,10 @@ namespace HundredDays.Game.Shell;
 /// </summary>
 public static class ShellFeature
 {
+    /// <summary>Where a reward starts, from the canvas centre: right of the character's head, left of the side column.</summary>
+    public const float RewardX = 270f;
+    public const float RewardY = 40f;
+
     public static void Build(GameSceneContext ctx)
     {
         var ui = ctx.Ui;
@@ -19,9 +23,9 @@ public static class ShellFeature
         ui.allScene = [.. Enumerable.Range(1, GameArt.SceneCount).Select(art.Scene)];
         ui.allClothing = [.. Enumerable.Range(1, GameArt.ClothingCount).Select(art.Clothing)];
 
-        // Rewards float over the HUD but under any dialog.
+        // Rewards float over the HUD but under any dialog, up beside the character's head.
         var reward = ctx.Layer(CanvasLayer.Popups).AddChild("RewardParent");
-        UiBuilder.Place(reward, 0f, 120f, 0f, 0f);
+        UiBuilder.Place(reward, RewardX, RewardY, 0f, 0f);
         ui.rewardParent = reward.transform;
 
         StoryEndPopup.Build(ctx);

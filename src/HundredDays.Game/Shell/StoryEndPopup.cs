@@ -8,10 +8,19 @@ using HundredDays.Game.Shell;
 
 namespace HundredDays.Game.Shell;
 
-/// <summary>The hundredth day: the ending reached, its text and the stats that led there.</summary>
+/// <summary>
+/// The hundredth day: the ending reached, its text and the stats that led there, and from here the
+/// list of endings (once the story screens have one) and the way to start over.
+/// </summary>
 internal static class StoryEndPopup
 {
-    public const float Width = 960f;
+    public const float Width = SceneKit.PopupStandard;
+
+    /// <summary>The registered name of the endings list this popup leads to.</summary>
+    public const string EndingsPanel = "EndingsPanel";
+
+    /// <summary>The registered name of the confirmation that starts the game over.</summary>
+    public const string ResetConfirm = "ResetConfirm";
     public const float Height = 1380f;
 
     public static GameObject Build(GameSceneContext ctx)
@@ -54,10 +63,35 @@ internal static class StoryEndPopup
             scroll.verticalNormalizedPosition = 1f;
         }
 
-        ctx.Controls.Add(panel.ClickButton("StoryEndCloseButton", 0f, -580f, 460f, 120f, art.Ui.ButtonGood, GameTexts.Ui("storyEnd.close"), Close));
+        // Close, and beside it the ways on: the endings list and starting over, each behind its own screen.
+        var actions = panel.AddChild("Actions");
+        UiBuilder.Place(actions, 0f, -580f, 900f, 120f);
+        var row2 = actions.AddComponent<HorizontalLayoutGroup>();
+        row2.childAlignment = TextAnchor.MiddleCenter;
+        row2.spacing = 20f;
+        var controls = ctx.Controls;
+        var endings = actions.ClickButton("StoryEndEndingsButton", 0f, 0f, 280f, 120f, art.Ui.ButtonNormal, GameTexts.Ui("storyEnd.endings"), () => OpenInstead(controls, EndingsPanel, Close));
+        var startOver = actions.ClickButton("StoryEndStartOverButton", 0f, 0f, 280f, 120f, art.Ui.ButtonAccent, GameTexts.Ui("storyEnd.startOver"), () => OpenInstead(controls, ResetConfirm, Close));
+        ctx.Controls.Add(actions.ClickButton("StoryEndCloseButton", 0f, 0f, 280f, 120f, art.Ui.ButtonGood, GameTexts.Ui("storyEnd.close"), Close));
+        ctx.Controls.Add(endings);
+        ctx.Controls.Add(startOver);
+
+        // The endings list is another feature's; until it is there, the button is not either.
+        popup.AddComponent<ShownWhenRegistered>().Watch(controls, EndingsPanel, endings.gameObject);
+        panel.ClosesOnBackdrop(Close);
         ctx.Popups.Add(popup, Close);
         ui.storyEndTip = popup;
         return popup;
+    }
+
+    /// <summary>Closes this popup and opens the registered screen <paramref name="name"/> in its place.</summary>
+    private static void OpenInstead(ControlRegistry controls, string name, Action close)
+    {
+        close();
+        if (controls.TryGet(name, out var screen))
+        {
+            screen.SetActive(true);
+        }
     }
 
     private static Text StatChip(GameObject row, string stat, IconKind icon, GameArt art)
@@ -68,4 +102,21 @@ internal static class StoryEndPopup
         var value = chip.Line("StoryEnd" + stat, 10f, -22f, 150f, 50f, string.Empty, 42, TextAnchor.MiddleLeft, art.Palette.Text, bold: true);
         return value;
     }
+}
+
+/// <summary>Shows an entry only while the scene has the control it leads to; checked each time its holder is shown.</summary>
+internal sealed class ShownWhenRegistered : Component
+{
+    private ControlRegistry? controls;
+    private string control = string.Empty;
+    private GameObject? entry;
+
+    public void Watch(ControlRegistry registry, string control, GameObject shown)
+    {
+        controls = registry;
+        this.control = control;
+        entry = shown;
+    }
+
+    protected override void OnEnable() => entry?.SetActive(controls?.TryGet(control, out _) ?? false);
 }

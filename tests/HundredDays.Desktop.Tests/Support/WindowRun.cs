@@ -105,6 +105,10 @@ internal sealed partial class WindowRun
         start.Environment["DISPLAY"] = XServer.Display;
         // Mesa's software renderer: the same pixels on every machine, GPU or not.
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        // Numbers are written as the locale says; every run starts from the same one unless a test names its own.
+        start.Environment.Remove("LC_ALL");
+        start.Environment.Remove("LC_NUMERIC");
+        start.Environment["LANG"] = "C.UTF-8";
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)

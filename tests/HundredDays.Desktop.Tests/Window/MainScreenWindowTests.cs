@@ -57,7 +57,7 @@ public class MainScreenWindowTests
         using var dump = run.Dump();
         Assert.Equal("Day 1", dump.Label("DayText"));
         Assert.Equal("99 days left", dump.Label("EndText"));
-        Assert.Equal("$12343", dump.Label("MoneyText"));
+        Assert.Equal("$12,343", dump.Label("MoneyText"));
         Assert.Equal("Work", Caption(dump, "MainButton"));
         Assert.Equal("clothing-3", Sprite(dump, "CharImage"));
         Assert.Equal("scene-3", Sprite(dump, "SceneImage"));
@@ -66,6 +66,37 @@ public class MainScreenWindowTests
         Assert.True(shot.DistinctColours(0, 0, 540, 960) > 400, "a drawn screen, not a flat fill");
         var topBar = Pixels(new Vector2(0f, 930f), 20, 6);
         Assert.True(shot.ShareNear(topBar.X, topBar.Y, topBar.W, topBar.H, (0x4A, 0x3A, 0x6B), 40) > 0.8, "the dark top bar");
+    }
+
+    [Fact]
+    public void A_burst_of_taps_at_15_a_second_fans_out_readably_from_where_they_touch()
+    {
+        var data = Seeded(p => p.SetFloat("money", 5000f));
+        var spot = new Vector2(-120f, -300f);
+        var run = Run("shell-tap-burst", 36, data, [.. Enumerable.Range(0, 8).Select(i => Click(6 + (4 * i), spot))]);
+
+        using var dump = run.Dump();
+        Assert.Equal("$4,984", dump.Label("MoneyText"));
+        var gains = dump.FindObject("ClickParent")!.Value.GetProperty("children").EnumerateArray()
+            .Where(c => c.GetProperty("activeInHierarchy").GetBoolean()).ToList();
+        Assert.InRange(gains.Count, 5, 8);
+
+        // The gains start at the touch: their chips sit left of the middle, where the taps were.
+        var shot = run.Screenshot();
+        (byte, byte, byte) chip = (0x4A, 0x3A, 0x6B);
+        var left = Pixels(new Vector2(-120f, -120f), 120, 150);
+        var right = Pixels(new Vector2(230f, -120f), 80, 150);
+        Assert.True(shot.ShareNear(left.X, left.Y, left.W, left.H, chip, 30) > 4 * shot.ShareNear(right.X, right.Y, right.W, right.H, chip, 30), "the chips rise over the spot that was tapped");
+    }
+
+    [Fact]
+    public void Money_is_written_the_players_way()
+    {
+        var data = Seeded(p => p.SetFloat("money", 997000f));
+        var run = Run("shell-money-de", 12, data, [], new Dictionary<string, string?> { ["LANG"] = "de_DE.UTF-8" });
+
+        using var dump = run.Dump();
+        Assert.Equal("$997.000", dump.Label("MoneyText"));
     }
 
     [Fact]
@@ -97,6 +128,30 @@ public class MainScreenWindowTests
         Assert.Equal(StringTable.Shared.List("story.endingTitles")[1], dump.Label("StoryEndTitle"));
         Assert.Equal("127", dump.Label("StoryEndml"));
         Assert.Equal("0 days left", dump.Label("EndText"));
+        Assert.True(Active(dump, "StoryEndStartOverButton"));
+        Assert.True(Active(dump, "StoryEndCloseButton"));
+    }
+
+    [Fact]
+    public void The_start_over_question_says_what_goes_and_what_stays()
+    {
+        var data = Seeded(_ => { });
+        var run = Run("shell-reset-confirm", 40, data, [Click(5, Control(data, "SettingsButton")), Click(20, Control(data, "ResetButton"))]);
+
+        using var dump = run.Dump();
+        Assert.True(Active(dump, "ResetConfirm"));
+        Assert.True(Active(dump, "SettingsPanel"), "the question stands over the settings");
+    }
+
+    [Fact]
+    public void A_touch_on_the_dimmed_backdrop_closes_the_settings()
+    {
+        var data = Seeded(_ => { });
+        var run = Run("shell-backdrop", 70, data, [Click(5, Control(data, "SettingsButton")), Click(50, new Vector2(0f, -760f))]);
+
+        using var dump = run.Dump();
+        Assert.False(Active(dump, "SettingsPanel"));
+        Assert.Equal("EXP 0 / 10", dump.Label("ExpSliderText"));
     }
 
     [Fact]
@@ -159,11 +214,11 @@ public class MainScreenWindowTests
         Assert.Equal("EXP 3 / 10", dump.Label("ExpSliderText"));
     }
 
-    private static WindowRun Run(string name, int frames, string data, string[] script)
+    private static WindowRun Run(string name, int frames, string data, string[] script, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var scriptPath = Path.Combine(data, "input.txt");
         File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data);
+        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data, environment);
         Assert.True(run.ExitCode == 0, run.ToString());
         return run;
     }

@@ -1,3 +1,4 @@
+using HundredDays.Engine.Content;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Tests.Support;
 using HundredDays.Engine.Ui;
@@ -27,5 +28,31 @@ public class DrawOrderTests
             ["Rect:back", "Text:title", "Rect:view", "ClipPush:view", "Rect:row", "Text:row-label", "ClipPop:view", "Rect:front"],
             order);
         Assert.Equal(view.transform.worldRect, ui.Host.Host.DrawList.Commands.Single(c => c.Kind == DrawKind.ClipPush).Rect);
+    }
+
+    [Fact]
+    public void An_afterimage_draws_its_switched_off_source_in_its_own_place_faded_and_nothing_once_the_source_is_back()
+    {
+        var ui = new UiFixture();
+        var dialog = ui.Canvas.Panel("dialog", 0, 0, 600, 600);
+        dialog.color = new ColorF(1f, 1f, 1f, 0.8f);
+        dialog.Label("dialog-text", 0, 0, 500, 100, "Closed");
+        dialog.Panel("hidden-part", 0, 0, 10, 10).gameObject.SetActive(false);
+        var ghost = ui.Canvas.gameObject.AddChild("ghost").AddComponent<Afterimage>();
+        ghost.source = dialog.gameObject;
+        ghost.alpha = 0.5f;
+        ui.Canvas.Panel("over", 0, 0, 10, 10);
+        dialog.gameObject.SetActive(false);
+        ui.Host.Step();
+
+        var commands = ui.Host.Host.DrawList.Commands;
+        Assert.Equal(["Rect:dialog", "Text:dialog-text", "Rect:over"], commands.Select(c => $"{c.Kind}:{c.OwnerName}"));
+        Assert.Equal(0.4f, commands[0].Color.A, 5);
+        Assert.Null(ui.Host.Host.EventSystem.Raycast(dialog.transform.worldRect.Center + new System.Numerics.Vector2(100f, 100f)));
+
+        dialog.gameObject.SetActive(true);
+        ui.Host.Step();
+        Assert.Equal(["Rect:dialog", "Text:dialog-text", "Rect:over"], ui.Host.Host.DrawList.Commands.Select(c => $"{c.Kind}:{c.OwnerName}"));
+        Assert.Equal(0.8f, ui.Host.Host.DrawList.Commands[0].Color.A, 5);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HundredDays.Game.Core;
 using HundredDays.Game.Tests.Core.Support;
 
@@ -145,12 +146,37 @@ public class FormulaTests
     [InlineData(0f, "$0")]
     [InlineData(2.5f, "$2.5")]
     [InlineData(-4f, "$-4")]
-    [InlineData(9999.99f, "$9999.99")]
-    [InlineData(10000f, "$10000")]
-    [InlineData(20005.7f, "$20005")] // from 10000 the cents are dropped
-    [InlineData(25000f, "$25000")]
-    [InlineData(1234567f, "$1234567")]
-    [InlineData(3e9f, "$3000000000")] // past the 32-bit range of w x 10000
-    public void FormatMoney_reads_as_the_whole_amount(float money, string text) =>
+    [InlineData(999f, "$999")]
+    [InlineData(9999.99f, "$9,999.99")]
+    [InlineData(10000f, "$10,000")]
+    [InlineData(20005.7f, "$20,005")] // from 10000 the cents are dropped
+    [InlineData(997000f, "$997,000")]
+    [InlineData(1234567f, "$1,234,567")]
+    [InlineData(3e9f, "$3,000,000,000")] // past the 32-bit range of w x 10000
+    public void FormatMoney_reads_as_the_whole_amount_in_thousands(float money, string text) =>
         Assert.Equal(text, GameData.FormatMoney(money));
+
+    /// <summary>Separators as German writes them: a point between thousands, a comma before decimals.</summary>
+    [Theory]
+    [InlineData(2.5f, "$2,5")]
+    [InlineData(9999.99f, "$9.999,99")]
+    [InlineData(10000f, "$10.000")]
+    [InlineData(20005.7f, "$20.005")]
+    [InlineData(997000f, "$997.000")]
+    [InlineData(3e9f, "$3.000.000.000")]
+    public void FormatMoney_groups_in_the_players_culture(float money, string text)
+    {
+        GameData.UseCulture(Numbers(".", ","));
+
+        Assert.Equal(text, GameData.FormatMoney(money));
+        Assert.Equal("1,25", GameData.FormatDecimal(1.25f));
+    }
+
+    private static CultureInfo Numbers(string group, string point)
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberGroupSeparator = group;
+        culture.NumberFormat.NumberDecimalSeparator = point;
+        return culture;
+    }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
+using HundredDays.Game.Main;
 using HundredDays.Game.Shell;
 using HundredDays.Game.Tests.Shell.Support;
 
@@ -91,10 +93,10 @@ public class MainModeTests
     }
 
     [Theory]
-    [InlineData(9999.5f, "$9999.5")]
-    [InlineData(10000f, "$10000")]
-    [InlineData(10045.6f, "$10045")]
-    [InlineData(25000f, "$25000")]
+    [InlineData(9999.5f, "$9,999.5")]
+    [InlineData(10000f, "$10,000")]
+    [InlineData(10045.6f, "$10,045")]
+    [InlineData(25000f, "$25,000")]
     public void The_money_label_reads_naturally_on_both_sides_of_ten_thousand(float money, string expected)
     {
         var game = PlayedGame.Start((prefs, keys) => prefs.SetFloat(keys.money, money));
@@ -159,19 +161,78 @@ public class MainModeTests
         Assert.Equal(10, game.Main.ClickParent!.childCount);
     }
 
-    [Fact]
-    public void A_gain_lands_above_the_origin_at_a_height_of_200_to_399()
+    [Theory]
+    [InlineData(540f, 760f)] // the middle of the play area
+    [InlineData(300f, 420f)] // low and to the left
+    [InlineData(10f, 900f)] // at the left edge: the gain stays inside the screen
+    [InlineData(900f, 1560f)] // on the stats: the gain starts under the HUD
+    public void A_gain_starts_at_the_touch_spread_a_little_and_lands_200_to_399_above_its_start(float x, float y)
     {
         var game = PlayedGame.Start();
-        game.TapPlayArea();
-        var fx = game.Main.ClickParent!.GetChild(0);
-        Assert.True(fx.localPosition.Y < 200f);
+        var touch = new Vector2(x, y);
+        var origin = game.Main.ClickParent!.worldRect.Center;
+
+        game.Host.PointerDown(touch);
+        game.Host.StepFixed();
+        game.Host.PointerUp(touch);
+        game.Host.StepFixed();
+
+        var at = Vector2.Clamp(touch - origin, MainPanel.StartMin, MainPanel.StartMax);
+        var fx = game.Main.ClickParent.GetChild(0);
+        var start = new Vector2(fx.localPosition.X, fx.localPosition.Y);
+        // The first gain of a burst starts right over the touch, a chance of a few units aside.
+        var over = Vector2.Clamp(at + new Vector2(0f, MainPanel.Lift), MainPanel.StartMin, MainPanel.StartMax);
+        Assert.InRange(start.X, over.X - MainPanel.Jitter, over.X + MainPanel.Jitter);
+        Assert.InRange(start.Y, over.Y - MainPanel.Jitter, over.Y + MainPanel.Jitter + 1f);
+        var ring = game.Main.pressRings[0];
+        Assert.True(ring.gameObject.activeSelf, "a paid tap rings where it touched");
+        Assert.Equal(at, new Vector2(ring.transform.localPosition.X, ring.transform.localPosition.Y));
 
         game.Host.StepSeconds(1.1f);
 
         Assert.False(fx.gameObject.activeSelf);
-        Assert.InRange(fx.localPosition.Y, 200f, 399f);
+        Assert.False(ring.gameObject.activeSelf);
+        Assert.InRange(fx.localPosition.Y - start.Y, 199f, 399f);
+        Assert.Equal(start.X, fx.localPosition.X);
+    }
+
+    [Fact]
+    public void An_automatic_work_tap_floats_from_the_tap_area_without_a_ring()
+    {
+        var game = PlayedGame.Start();
+
+        game.Manager.pendingMainTaps++;
+        game.Host.StepFixed(2);
+
+        Assert.Equal(1, game.FlyingGains);
+        var fx = game.Main.ClickParent!.GetChild(0);
         Assert.Equal(0f, fx.localPosition.X);
+        Assert.All(game.Main.pressRings, r => Assert.False(r.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void A_burst_of_taps_on_one_spot_fans_out_and_a_reused_gain_is_drawn_over_the_others()
+    {
+        var game = PlayedGame.Start();
+        var gains = game.Main.ClickParent!;
+
+        // One after the other, each chip starts well clear of the one before it.
+        var starts = new List<Vector2>();
+        for (var i = 0; i < 15; i++)
+        {
+            game.TapPlayArea();
+            var newest = gains.GetChild(gains.childCount - 1).localPosition;
+            starts.Add(new Vector2(newest.X, newest.Y));
+        }
+
+        Assert.Equal(15, gains.childCount);
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) > 80f, $"{pair.First} then {pair.Second}"));
+
+        game.Host.StepSeconds(1.2f);
+        var reused = game.Main.expFxPool[0];
+        game.TapPlayArea();
+
+        Assert.Same(reused.transform, gains.GetChild(gains.childCount - 1));
     }
 
     [Fact]

@@ -54,22 +54,65 @@ public class SettingsTests
         Assert.Equal(("On", "Off"), (panel.musicText.text, panel.audioText!.text));
     }
 
+    /// <summary>Clicks on one switch, the seconds stepped after each; the knob must end on the side the stored setting says.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_knob_left_in_the_middle_stays_there_while_label_and_sound_follow(bool musicOnBefore)
+    [InlineData("MusicSwitch", 0.1f, 0.3f)] // back before the slide is half done
+    [InlineData("MusicSwitch", 0.02f, 0.3f)] // back at once
+    [InlineData("MusicSwitch", 0.1f, 0.05f, 0.3f)] // three clicks inside one slide: ends off
+    [InlineData("AudioSwitch", 0.1f, 0.3f)]
+    [InlineData("AudioSwitch", 0.15f, 0.02f, 0.3f)]
+    public void Clicks_inside_one_slide_leave_the_knob_on_the_side_of_the_stored_setting(string control, params float[] stepsAfterClicks)
     {
-        var game = PlayedGame.Start((prefs, keys) => prefs.SetInt(keys.musicOn, musicOnBefore ? 1 : 0));
+        var game = PlayedGame.Start();
+        game.Click("SettingsButton");
+        game.Host.StepSeconds(0.5f);
+        var panel = Panel(game);
+        var music = control == "MusicSwitch";
+        var knob = music ? panel.musicButton! : panel.AudioButton!;
+
+        foreach (var seconds in stepsAfterClicks)
+        {
+            game.Click(control);
+            game.Host.StepSeconds(seconds);
+        }
+
+        var on = music ? GameData.musicOn : GameData.soundOn;
+        Assert.Equal(stepsAfterClicks.Length % 2 == 0, on);
+        Assert.Equal(on ? SettingPanel.OnX : -SettingPanel.OnX, knob.localPosition.X, 3);
+        Assert.Equal(on ? "On" : "Off", (music ? panel.musicText! : panel.audioText!).text);
+        Assert.Equal(!on, music ? game.Sound.MusicMuted : game.Sound.EffectsMuted);
+        Assert.Equal(SettingPanel.OnX, (music ? panel.AudioButton! : panel.musicButton!).localPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_knob_left_in_the_middle_goes_to_the_side_of_the_new_setting()
+    {
+        var game = PlayedGame.Start();
         game.Click("SettingsButton");
         var panel = Panel(game);
         panel.musicButton!.localPosition = Vector3.Zero;
 
         game.Click("MusicSwitch");
-        game.Host.StepSeconds(0.3f);
+        game.Host.StepSeconds(SettingPanel.SlideSeconds / 2f + 0.02f);
 
-        Assert.Equal(0f, panel.musicButton.localPosition.X);
-        Assert.Equal(musicOnBefore ? "Off" : "On", panel.musicText!.text);
-        Assert.Equal(musicOnBefore, game.Sound.MusicMuted);
+        Assert.Equal(-SettingPanel.OnX, panel.musicButton.localPosition.X, 3);
+        Assert.Equal("Off", panel.musicText!.text);
+    }
+
+    [Theory]
+    [InlineData("MusicSwitch", "MusicIcon", "icon-music", "icon-musicoff")]
+    [InlineData("AudioSwitch", "AudioIcon", "icon-sound", "icon-soundoff")]
+    public void A_switched_off_setting_shows_its_icon_struck_through(string control, string icon, string onSprite, string offSprite)
+    {
+        var game = PlayedGame.Start();
+        game.Click("SettingsButton");
+        var image = game.Get<HundredDays.Engine.Ui.Image>(icon);
+        Assert.Equal(onSprite, image.sprite!.Name);
+
+        game.Click(control);
+        Assert.Equal(offSprite, image.sprite!.Name);
+        game.Click(control);
+        Assert.Equal(onSprite, image.sprite!.Name);
     }
 
     private static SettingPanel Panel(PlayedGame game) => game.Find("SettingsPanel").GetComponentInChildren<SettingPanel>()!;

@@ -197,6 +197,31 @@ public class UiShellTests
         Assert.False(game.Ui.ResetGamePanel.activeSelf);
     }
 
+    [Theory]
+    [InlineData("reset.text")]
+    [InlineData("reset.confirmText")]
+    public void The_start_over_texts_say_what_the_HUD_shows_right_after_it(string text)
+    {
+        var game = PlayedGame.Start((prefs, keys) =>
+        {
+            prefs.SetInt(keys.qs, 30);
+            prefs.SetFloat(keys.money, 12345f);
+        });
+
+        game.Ui.ResetGame();
+        var words = GameTexts.Ui(text);
+
+        Assert.Contains(game.Main.moneyText!.text, words, StringComparison.Ordinal);
+        Assert.Contains(game.Main.dayText!.text.ToLowerInvariant(), words.ToLowerInvariant(), StringComparison.Ordinal);
+        foreach (var stat in new[] { "hg", "ml", "qs" })
+        {
+            Assert.Contains(GameTexts.StatName(stat), words, StringComparison.Ordinal);
+        }
+
+        Assert.Equal((1, 1, 1), (GameData.hg, GameData.ml, GameData.qs));
+        Assert.Contains("at 1", words, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_second_reset_label_blinks_towards_opaque_white()
     {

@@ -40,6 +40,8 @@ internal static class IconPainter
             case IconKind.Gift: Gift(s, p); break;
             case IconKind.Scenery: Scenery(s, p); break;
             case IconKind.Gallery: Gallery(s, p); break;
+            case IconKind.SoundOff: SpeakerOff(s, p); break;
+            case IconKind.MusicOff: MusicOff(s, p); break;
             default: LiveIconPainter.Draw(s, kind, p); break;
         }
 
@@ -300,6 +302,25 @@ internal static class IconPainter
         Lifted(s, speaker, p.StatMl);
         s.Fill(Sdf.Arc(52, 48, 18, 4, -0.9f, 0.9f), p.StatMl);
         s.Fill(Sdf.Arc(52, 48, 32, 4, -0.9f, 0.9f), Colors.Alpha(p.StatMl, 0.8f));
+    }
+
+    private static void SpeakerOff(Surface s, Palette p)
+    {
+        var speaker = Sdf.RoundRect(8, 34, 30, 62, 5).Union(Sdf.Polygon(24, 36, 52, 14, 52, 82, 24, 60).Offset(2));
+        Lifted(s, speaker, p.Disabled);
+        var cross = Sdf.Capsule(62, 34, 86, 62, 4.5f).Union(Sdf.Capsule(86, 34, 62, 62, 4.5f));
+        Lifted(s, cross, p.Bad, 0.2f);
+    }
+
+    private static void MusicOff(Surface s, Palette p)
+    {
+        var notes = Sdf.Ellipse(30, 72, 13, 10).Union(Sdf.Ellipse(68, 64, 13, 10))
+            .Union(Sdf.Capsule(41, 72, 41, 22, 4)).Union(Sdf.Capsule(79, 64, 79, 14, 4))
+            .Union(Sdf.Polygon(37, 16, 83, 6, 83, 22, 37, 32));
+        Lifted(s, notes, p.Disabled);
+        var slash = Sdf.Capsule(14, 14, 84, 84, 5.5f);
+        s.Fill(slash.Offset(3), Colors.Alpha(White, 0.9f));
+        Lifted(s, slash, p.Bad, 0.2f);
     }
 
     private static void Gift(Surface s, Palette p)

@@ -22,6 +22,7 @@ public sealed class UiKit
         Bar = UiPainter.Bar("ui-bar", palette.PanelDark);
         BarFill = UiPainter.BarFill("ui-bar-fill");
         Circle = UiPainter.Circle("ui-circle");
+        Ring = UiPainter.Ring("ui-ring");
         Knob = UiPainter.Knob("ui-knob");
         Track = UiPainter.Track("ui-track");
         Shade = UiPainter.Shade("ui-shade", palette.Background);
@@ -51,6 +52,9 @@ public sealed class UiKit
 
     public Sprite Circle { get; }
 
+    /// <summary>A white ring, spread from the spot of a tap.</summary>
+    public Sprite Ring { get; }
+
     public Sprite Knob { get; }
 
     public Sprite Track { get; }
@@ -59,5 +63,5 @@ public sealed class UiKit
     public Sprite Shade { get; }
 
     public IEnumerable<Sprite> All =>
-        [Panel, PanelDark, PanelLight, ButtonNormal, ButtonPressed, ButtonDisabled, ButtonAccent, ButtonGood, Bar, BarFill, Circle, Knob, Track, Shade];
+        [Panel, PanelDark, PanelLight, ButtonNormal, ButtonPressed, ButtonDisabled, ButtonAccent, ButtonGood, Bar, BarFill, Circle, Ring, Knob, Track, Shade];
 }

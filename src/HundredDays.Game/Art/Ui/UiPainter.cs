@@ -66,6 +66,15 @@ internal static class UiPainter
         return new Sprite(name, s.ToImage());
     }
 
+    /// <summary>A thin white ring with soft edges, to be tinted and spread out from a touch.</summary>
+    public static Sprite Ring(string name)
+    {
+        using var s = new Surface(128, 128);
+        s.Fill(Sdf.Ring(64, 64, 56, 5f), ColorF.White, 2);
+        s.Fill(Sdf.Ring(64, 64, 48, 2f), Colors.Alpha(ColorF.White, 0.45f), 2);
+        return new Sprite(name, s.ToImage());
+    }
+
     public static Sprite Knob(string name)
     {
         using var s = new Surface(96, 96);

@@ -5,4 +5,9 @@ public interface IMainPanel
 {
     /// <summary>A work tap went through in Main mode: float the experience gain.</summary>
     void OnWorkTap();
+
+    /// <summary>A work tap was dropped because the money did not cover it.</summary>
+    void OnWorkRefused()
+    {
+    }
 }

@@ -33,6 +33,7 @@ internal sealed class FreshGame
         GameData.ClearListeners();
         var game = new FreshGame(new MemoryPreferences(), new FixedLocalDate(Day), new RecordingSound(log));
         GameData.Install(game.Prefs, game.Date, game.Sound);
+        GameData.UseCulture(System.Globalization.CultureInfo.InvariantCulture);
         seed?.Invoke(game.Prefs, GameData.Keys);
         if (load)
         {

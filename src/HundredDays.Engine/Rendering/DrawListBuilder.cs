@@ -53,6 +53,7 @@ internal sealed class DrawListBuilder
     {
         var outerAlpha = context.Alpha;
         IClipper? clipper = null;
+        var scale = 1f;
         foreach (var c in go.Components)
         {
             if (!c.enabled)
@@ -65,13 +66,19 @@ internal sealed class DrawListBuilder
                 context.Alpha *= g.alpha;
             }
 
+            if (c is IDrawScale d)
+            {
+                scale *= d.drawScale;
+            }
+
             if (c is IClipper clip && clip.ClipsChildren)
             {
                 clipper = clip;
             }
         }
 
-        if (context.Alpha > 0f)
+        var first = context.List.Count;
+        if (context.Alpha > 0f && scale > 0f)
         {
             foreach (var c in go.Components)
             {
@@ -94,6 +101,11 @@ internal sealed class DrawListBuilder
             if (clipper is not null)
             {
                 context.List.Add(new DrawCommand { Kind = DrawKind.ClipPop, OwnerName = go.name });
+            }
+
+            if (scale != 1f)
+            {
+                context.List.ScaleFrom(first, go.transform.worldRect.Center, scale);
             }
         }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
@@ -8,8 +7,9 @@ namespace HundredDays.Game.Shell;
 /// <summary>
 /// How every popup comes and goes: it grows in from a little smaller while it fades in, and when it
 /// is switched off its picture shrinks and fades away the same way. The popup is shown and closed at
-/// once as far as the game is concerned — its timers start when it is shown, and a closed popup takes
-/// no touch — so the motion never holds a rule back. Added by <see cref="SceneKit.Popup"/>.
+/// once as far as the game is concerned — its timers start when it is shown, a closed popup takes
+/// no touch, and the growing is only drawn, so every button is where it will be from the first
+/// frame — and the motion never holds a rule back. Added by <see cref="SceneKit.Popup"/>.
 /// </summary>
 public sealed class PopupMotion : Component
 {
@@ -20,6 +20,7 @@ public sealed class PopupMotion : Component
 
     /// <summary>The panel that grows and shrinks; the shade only fades.</summary>
     public RectTransform? panel;
+    public DrawScale? size;
     public CanvasGroup? group;
 
     /// <summary>Draws the popup's picture while it fades out, over what it was covering.</summary>
@@ -37,6 +38,7 @@ public sealed class PopupMotion : Component
     {
         var motion = popup.AddComponent<PopupMotion>();
         motion.panel = panel;
+        motion.size = panel.gameObject.AddComponent<DrawScale>();
         motion.group = popup.GetComponent<CanvasGroup>() ?? popup.AddComponent<CanvasGroup>();
         var ghost = (popup.parent ?? popup).AddChild(popup.name + "Afterimage");
         ghost.transform.Stretch();
@@ -62,10 +64,11 @@ public sealed class PopupMotion : Component
             fade = Tweens.To(this, () => group.alpha, a => group.alpha = a, 1f, OpenSeconds).SetEase(Ease.OutQuad);
         }
 
-        if (panel is not null)
+        if (size is not null)
         {
-            panel.localScale = new Vector3(OpenFromScale);
-            grow = panel.DOScale(1f, OpenSeconds).SetEase(Ease.OutBack);
+            var scale = size;
+            scale.scale = OpenFromScale;
+            grow = Tweens.To(this, () => scale.scale, v => scale.scale = v, 1f, OpenSeconds).SetEase(Ease.OutBack);
         }
     }
 
@@ -88,9 +91,10 @@ public sealed class PopupMotion : Component
 
         ghost.transform.SetAsLastSibling();
         ghostFade = Tweens.To(ghost, () => ghost.alpha, a => ghost.alpha = a, 0f, CloseSeconds).SetEase(Ease.InQuad);
-        if (panel is not null)
+        if (size is not null)
         {
-            grow = panel.DOScale(CloseToScale, CloseSeconds).SetEase(Ease.InQuad);
+            var scale = size;
+            grow = Tweens.To(ghost, () => scale.scale, v => scale.scale = v, CloseToScale, CloseSeconds).SetEase(Ease.InQuad);
         }
     }
 }

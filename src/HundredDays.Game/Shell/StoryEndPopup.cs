@@ -10,7 +10,7 @@ namespace HundredDays.Game.Shell;
 
 /// <summary>
 /// The hundredth day: the ending reached, its text and the stats that led there, and from here the
-/// list of endings (once the story screens have one) and the way to start over.
+/// list of endings and the way to start over.
 /// </summary>
 internal static class StoryEndPopup
 {
@@ -76,15 +76,13 @@ internal static class StoryEndPopup
         ctx.Controls.Add(endings);
         ctx.Controls.Add(startOver);
 
-        // The endings list is another feature's; until it is there, the button is not either.
-        popup.AddComponent<ShownWhenRegistered>().Watch(controls, EndingsPanel, endings.gameObject);
         panel.ClosesOnBackdrop(Close);
         ctx.Popups.Add(popup, Close);
         ui.storyEndTip = popup;
         return popup;
     }
 
-    /// <summary>Closes this popup and opens the registered screen <paramref name="name"/> in its place.</summary>
+    /// <summary>Closes this popup and opens the registered screen <paramref name="name"/> in its place (other features build them, after this one).</summary>
     private static void OpenInstead(ControlRegistry controls, string name, Action close)
     {
         close();
@@ -104,19 +102,3 @@ internal static class StoryEndPopup
     }
 }
 
-/// <summary>Shows an entry only while the scene has the control it leads to; checked each time its holder is shown.</summary>
-internal sealed class ShownWhenRegistered : Component
-{
-    private ControlRegistry? controls;
-    private string control = string.Empty;
-    private GameObject? entry;
-
-    public void Watch(ControlRegistry registry, string control, GameObject shown)
-    {
-        controls = registry;
-        this.control = control;
-        entry = shown;
-    }
-
-    protected override void OnEnable() => entry?.SetActive(controls?.TryGet(control, out _) ?? false);
-}

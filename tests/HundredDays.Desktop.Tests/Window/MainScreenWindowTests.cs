@@ -129,6 +129,7 @@ public class MainScreenWindowTests
         Assert.Equal("127", dump.Label("StoryEndml"));
         Assert.Equal("0 days left", dump.Label("EndText"));
         Assert.True(Active(dump, "StoryEndStartOverButton"));
+        Assert.True(Active(dump, "StoryEndEndingsButton"));
         Assert.True(Active(dump, "StoryEndCloseButton"));
     }
 

@@ -55,4 +55,25 @@ public class DrawOrderTests
         Assert.Equal(["Rect:dialog", "Text:dialog-text", "Rect:over"], ui.Host.Host.DrawList.Commands.Select(c => $"{c.Kind}:{c.OwnerName}"));
         Assert.Equal(0.8f, ui.Host.Host.DrawList.Commands[0].Color.A, 5);
     }
+
+    [Fact]
+    public void A_draw_scale_draws_its_subtree_smaller_around_its_centre_and_leaves_rectangles_and_touches_alone()
+    {
+        var ui = new UiFixture();
+        var panel = ui.Canvas.Panel("panel", 0, 0, 400, 200);
+        panel.Label("label", 100, 0, 100, 50, "Hi", 40);
+        panel.gameObject.AddComponent<DrawScale>().scale = 0.5f;
+        ui.Canvas.Panel("outside", 0, -600, 100, 100);
+        ui.Host.Step();
+
+        var commands = ui.Host.Host.DrawList.Commands;
+        var centre = panel.transform.worldRect.Center;
+        Assert.Equal(new RectF(centre.X - 100, centre.Y - 50, 200, 100), commands.Single(c => c.OwnerName == "panel").Rect);
+        var text = commands.Single(c => c.OwnerName == "label");
+        Assert.Equal(20f, text.FontSize, 3);
+        Assert.Equal(centre.X + 50f, text.Rect.Center.X, 1);
+        Assert.Equal(new RectF(490, 310, 100, 100), commands.Single(c => c.OwnerName == "outside").Rect);
+        Assert.Equal(new RectF(340, 860, 400, 200), panel.transform.worldRect);
+        Assert.Same(panel.gameObject, ui.Host.Host.EventSystem.Raycast(new System.Numerics.Vector2(350f, 870f)));
+    }
 }

@@ -80,7 +80,7 @@ public class RewardTests
         ai.Print(prints);
 
         Assert.Equal(expected, GameData.piggyBank);
-        Assert.Equal("$" + expected, ai.Text(ai.Panel.pigText));
+        Assert.Equal("$" + expected.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), ai.Text(ai.Panel.pigText));
         Assert.Equal(full, ai.Panel.pigFullIcon!.activeSelf);
     }
 

@@ -42,10 +42,11 @@ public class PopupTests
 
         game.Click("SettingsButton");
         Assert.True(motion.group!.alpha < 0.5f);
-        Assert.True(motion.panel!.localScale.X < 1f);
+        Assert.True(motion.size!.scale < 1f);
+        Assert.Equal(1f, motion.panel!.localScale.X);
         game.Host.StepSeconds(PopupMotion.OpenSeconds + 0.05f);
         Assert.Equal(1f, motion.group.alpha, 3);
-        Assert.Equal(1f, motion.panel.localScale.X, 3);
+        Assert.Equal(1f, motion.size.scale, 3);
 
         game.Host.Click(settings.GetComponentsInChildren<Button>().First(b => b.name == "Close").gameObject);
 
@@ -105,25 +106,21 @@ public class PopupTests
     }
 
     [Fact]
-    public void The_story_end_leads_to_the_endings_list_once_there_is_one_and_to_starting_over()
+    public void The_story_end_leads_to_the_endings_list_and_to_starting_over()
     {
         var game = PlayedGame.Start((prefs, keys) => prefs.SetFloat(keys.experience, 98009f));
-        var endingsButton = game.Controls["StoryEndEndingsButton"];
+        var endings = game.Controls["EndingsPanel"];
 
         game.TapPlayArea();
         Assert.True(game.Ui.storyEndTip!.activeSelf);
-        Assert.False(endingsButton.activeSelf, "no endings list in this scene yet");
         game.Click("StoryEndStartOverButton");
         Assert.False(game.Ui.storyEndTip.activeSelf);
         Assert.True(game.Find("ResetConfirm").activeSelf);
         game.Click("CancelButton");
+        Assert.Equal(100, GameData.PlayerLevel());
 
-        var endings = new GameObject("EndingsPanel", game.Ui.gameObject);
-        endings.SetActive(false);
-        game.Controls.Add(endings);
         GameData.PlayerLevelChanged.Invoke();
-        Assert.True(endingsButton.activeSelf);
-        game.Host.Step();
+        Assert.True(game.Ui.storyEndTip.activeSelf);
         game.Click("StoryEndEndingsButton");
         Assert.False(game.Ui.storyEndTip.activeSelf);
         Assert.True(endings.activeSelf);
@@ -133,6 +130,13 @@ public class PopupTests
     public void The_bottom_bar_centres_what_it_has_without_gaps_for_modes_still_to_come()
     {
         var game = PlayedGame.Start();
+
+        // The modes of the right-hand group not there yet: the bar closes up around the gap.
+        foreach (var entry in game.Find("main_right").transform.Children)
+        {
+            entry.gameObject.SetActive(false);
+        }
+
         game.Host.Step();
         var work = game.Controls["MainButton"].transform.worldRect;
         var settings = game.Controls["SettingsButton"].transform.worldRect;

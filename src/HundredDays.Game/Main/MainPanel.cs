@@ -100,7 +100,7 @@ public sealed class MainPanel : Component, IMainPanel
         SetText(dayText, GameTexts.Format("main.day", level));
         SetText(endText, DaysLeftText(level));
         var need = GameData.levelExpBase + (GameData.levelExpStep * (level - 1));
-        SetText(expSliderText, GameTexts.Format("main.experience", GameData.FormatDecimal(GameData.levelProgress), need));
+        SetText(expSliderText, string.Format(GameData.culture, GameTexts.Ui("main.experience"), GameData.FormatDecimal(GameData.levelProgress), need));
         SetFill(expSlider, GameData.levelProgress / need);
         SetText(moneyText, GameData.FormatMoney(GameData.money));
         RefreshStats();

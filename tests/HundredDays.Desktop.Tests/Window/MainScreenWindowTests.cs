@@ -90,6 +90,18 @@ public class MainScreenWindowTests
     }
 
     [Fact]
+    public void A_tap_the_money_does_not_cover_says_why()
+    {
+        var data = Seeded(p => p.SetFloat("money", 1f));
+        var run = Run("shell-money-short", 24, data, [Click(10, PlayArea)]);
+
+        using var dump = run.Dump();
+        Assert.True(Active(dump, "MessagePopup"));
+        Assert.Equal(StringTable.Shared["ui.main.moneyShort"], dump.Label("MessagePopup"));
+        Assert.Equal("EXP 0 / 10", dump.Label("ExpSliderText"));
+    }
+
+    [Fact]
     public void Money_is_written_the_players_way()
     {
         var data = Seeded(p => p.SetFloat("money", 997000f));

@@ -46,7 +46,7 @@ public class BonusWindowTests
         Assert.True(Active(dump, "ClothingWornMark1"));
         Assert.True(Active(dump, "ClothingChangeButton3"));
         Assert.True(Active(dump, "ClothingBuyButton2"));
-        Assert.Equal("$1500", dump.Label("ClothingBuyButton2"));
+        Assert.Equal("$1,500", dump.Label("ClothingBuyButton2"));
         Assert.True(Active(dump, "ClothingVideoButton6"));
         var shot = run.Screenshot();
         Assert.True(shot.DistinctColours(0, 0, 540, 960) > 400, "the thumbnails are drawn");
@@ -61,7 +61,7 @@ public class BonusWindowTests
         using var dump = run.Dump();
         Assert.True(Active(dump, "ScenePanel"));
         Assert.True(Active(dump, "SceneWornMark3"));
-        Assert.Equal("$1000", dump.Label("SceneBuyButton1"));
+        Assert.Equal("$1,000", dump.Label("SceneBuyButton1"));
         Assert.True(run.Screenshot().DistinctColours(0, 0, 540, 960) > 400);
     }
 

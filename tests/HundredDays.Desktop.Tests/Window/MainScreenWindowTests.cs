@@ -97,7 +97,7 @@ public class MainScreenWindowTests
 
         using var dump = run.Dump();
         Assert.True(Active(dump, "MessagePopup"));
-        Assert.Equal(StringTable.Shared["ui.main.moneyShort"], dump.Label("MessagePopup"));
+        Assert.Equal(StringTable.Shared["ui.main.moneyShortLive"], dump.Label("MessagePopup"));
         Assert.Equal("EXP 0 / 10", dump.Label("ExpSliderText"));
     }
 

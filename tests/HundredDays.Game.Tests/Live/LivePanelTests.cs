@@ -94,7 +94,7 @@ public class LivePanelTests
     {
         var live = LiveGame.Start((prefs, keys) => prefs.SetFloat(keys.money, 25000f));
 
-        Assert.Equal("$25000", live.Panel.moneyText!.text);
+        Assert.Equal("$25,000", live.Panel.moneyText!.text);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 using HundredDays.Game.Main;
@@ -71,7 +70,7 @@ public class MainFeedbackTests
     }
 
     [Fact]
-    public void A_tap_without_the_money_for_it_says_so_at_most_every_few_seconds()
+    public void A_tap_without_the_money_for_it_says_so_and_where_money_comes_from_at_most_every_few_seconds()
     {
         // Work costs 2; with 1 the taps are refused.
         var game = PlayedGame.Start((prefs, keys) => prefs.SetFloat(keys.money, 1f));
@@ -79,7 +78,8 @@ public class MainFeedbackTests
 
         game.TapPlayArea();
         Assert.True(message.activeSelf);
-        Assert.Equal(GameTexts.Ui("main.moneyShort"), game.Text("MessagePopup"));
+        Assert.Equal(GameTexts.Ui("main.moneyShortLive"), game.Text("MessagePopup"));
+        Assert.Contains("Live", game.Text("MessagePopup"), StringComparison.Ordinal);
         Assert.Equal(0f, GameData.experience);
 
         // More taps while the message is fresh do not keep it up.
@@ -91,18 +91,6 @@ public class MainFeedbackTests
         game.Host.StepSeconds(MainPanel.MoneyHintSeconds);
         game.TapPlayArea();
         Assert.True(message.activeSelf);
-    }
-
-    [Fact]
-    public void Once_the_Live_mode_is_there_the_message_says_where_money_comes_from()
-    {
-        var game = PlayedGame.Start((prefs, keys) => prefs.SetFloat(keys.money, 1f));
-        game.Controls.Add(new GameObject("LiveButton", game.Ui.gameObject.Scene!));
-
-        game.TapPlayArea();
-
-        Assert.Equal(GameTexts.Ui("main.moneyShortLive"), game.Text("MessagePopup"));
-        Assert.Contains("Live", game.Text("MessagePopup"), StringComparison.Ordinal);
     }
 
     [Fact]

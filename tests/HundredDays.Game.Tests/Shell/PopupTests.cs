@@ -138,11 +138,11 @@ public class PopupTests
         }
 
         game.Host.Step();
-        var work = game.Controls["MainButton"].transform.worldRect;
-        var settings = game.Controls["SettingsButton"].transform.worldRect;
+        var shown = game.Find("BottomBar").GetComponentsInChildren<BarSlot>().Select(s => s.transform.worldRect).OrderBy(r => r.X).ToList();
 
-        Assert.Equal(BottomBar.Spacing, settings.X - work.XMax, 3);
-        Assert.Equal(540f, (work.X + settings.XMax) / 2f, 3);
+        Assert.Equal(["MainButton", "LiveButton", "SettingsButton"], game.Find("BottomBar").GetComponentsInChildren<BarSlot>().OrderBy(s => s.transform.worldRect.X).Select(s => s.name));
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.Equal(BottomBar.Spacing, pair.Second.X - pair.First.XMax, 3));
+        Assert.Equal(540f, (shown[0].X + shown[^1].XMax) / 2f, 3);
     }
 
     private static void Open(PlayedGame game, string control, GameObject popup)

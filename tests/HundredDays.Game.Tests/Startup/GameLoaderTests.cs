@@ -70,7 +70,7 @@ public class GameLoaderTests
         Assert.Equal(0.9f, op.progress);
         op.allowSceneActivation = true;
         host.Step(2);
-        Assert.Equal("$1234", host.Label("MoneyText"));
+        Assert.Equal("$1,234", host.Label("MoneyText"));
 
         void RunAll()
         {

@@ -93,6 +93,7 @@ public sealed class MainPanel : Component, IMainPanel
     private float lastMoneyHint = float.NegativeInfinity;
     private Tween? dayPop;
     private readonly List<Tween> bannerTweens = [];
+    private (Tween? Grow, Tween? Fade)[] ringTweens = [];
 
     public void Refresh()
     {
@@ -355,17 +356,24 @@ public sealed class MainPanel : Component, IMainPanel
             return;
         }
 
-        var ring = pressRings[nextRing];
+        if (ringTweens.Length != pressRings.Length)
+        {
+            ringTweens = new (Tween?, Tween?)[pressRings.Length];
+        }
+
+        var i = nextRing;
         nextRing = (nextRing + 1) % pressRings.Length;
+        var ring = pressRings[i];
         var t = ring.transform;
-        Tweens.Of(Host).Kill(t);
-        Tweens.Of(Host).Kill(ring);
+        ringTweens[i].Grow?.Kill();
+        ringTweens[i].Fade?.Kill();
         t.localPosition = new Vector3(at, 0f);
         t.localScale = new Vector3(0.35f);
         ring.color = ring.color with { A = 0.9f };
         ring.gameObject.SetActive(true);
-        t.DOScale(1f, RingSeconds).SetEase(Ease.OutQuad);
-        ring.DOFade(0f, RingSeconds).SetEase(Ease.InQuad).OnComplete(() => ring.gameObject.SetActive(false));
+        ringTweens[i] = (
+            t.DOScale(1f, RingSeconds).SetEase(Ease.OutQuad),
+            ring.DOFade(0f, RingSeconds).SetEase(Ease.InQuad).OnComplete(() => ring.gameObject.SetActive(false)));
     }
 
     private void RefreshStats()

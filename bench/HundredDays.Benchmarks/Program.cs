@@ -7,6 +7,12 @@ if (args is ["figures", .. var figureArgs])
     return;
 }
 
+if (args is ["alloc-profile", .. var profileArgs])
+{
+    HundredDays.Benchmarks.Figures.AllocationProfile.Run(profileArgs);
+    return;
+}
+
 if (args is ["store-steps", .. var rest])
 {
     StoreStepsRun.Run(rest);

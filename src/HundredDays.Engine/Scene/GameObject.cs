@@ -279,40 +279,74 @@ public sealed class GameObject
         return t;
     }
 
+    // Callbacks may add or remove components and children on the way, so each walk goes over a
+    // copy of the lists; the copies are pooled, as a pooled effect is switched on and off on every tap.
     private void PropagateActivate()
     {
-        foreach (var c in components.ToArray())
+        var own = Snapshot.Of(components, out var count);
+        try
         {
-            if (!activeInHierarchy)
+            for (var i = 0; i < count; i++)
             {
-                return; // a callback switched the object off again
-            }
+                if (!activeInHierarchy)
+                {
+                    return; // a callback switched the object off again
+                }
 
-            c.Activate();
+                own[i].Activate();
+            }
+        }
+        finally
+        {
+            Snapshot.Return(own, count);
         }
 
-        foreach (var child in transform.Children.ToArray())
+        var kids = Snapshot.Of(transform.ChildList, out count);
+        try
         {
-            if (child.gameObject.activeSelf && activeInHierarchy)
+            for (var i = 0; i < count; i++)
             {
-                child.gameObject.PropagateActivate();
+                if (kids[i].gameObject.activeSelf && activeInHierarchy)
+                {
+                    kids[i].gameObject.PropagateActivate();
+                }
             }
+        }
+        finally
+        {
+            Snapshot.Return(kids, count);
         }
     }
 
     private void PropagateDeactivate()
     {
-        foreach (var child in transform.Children.ToArray())
+        var kids = Snapshot.Of(transform.ChildList, out var count);
+        try
         {
-            if (child.gameObject.activeSelf)
+            for (var i = 0; i < count; i++)
             {
-                child.gameObject.PropagateDeactivate();
+                if (kids[i].gameObject.activeSelf)
+                {
+                    kids[i].gameObject.PropagateDeactivate();
+                }
             }
         }
-
-        foreach (var c in components.ToArray())
+        finally
         {
-            c.Deactivate();
+            Snapshot.Return(kids, count);
+        }
+
+        var own = Snapshot.Of(components, out count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                own[i].Deactivate();
+            }
+        }
+        finally
+        {
+            Snapshot.Return(own, count);
         }
     }
 
@@ -324,7 +358,14 @@ public sealed class GameObject
             return;
         }
 
-        list.AddRange(components.OfType<T>());
+        foreach (var c in components)
+        {
+            if (c is T t)
+            {
+                list.Add(t);
+            }
+        }
+
         foreach (var child in transform.Children)
         {
             child.gameObject.Collect(list, includeInactive);

@@ -24,6 +24,8 @@ public sealed class RectTransform : Component
 
     public ReadOnlyListView<RectTransform> Children => new(children);
 
+    internal List<RectTransform> ChildList => children;
+
     public Vector2 anchorMin { get => anchorMinValue; set => anchorMinValue = value; }
 
     public Vector2 anchorMax { get => anchorMaxValue; set => anchorMaxValue = value; }

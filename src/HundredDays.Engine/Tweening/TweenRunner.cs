@@ -26,7 +26,7 @@ public sealed class TweenRunner : ITweenRunner
 
     /// <summary>The host's runner, installed the first time it is asked for.</summary>
     public static TweenRunner Of(GameHost host) =>
-        host.Services.GetOrAdd(() =>
+        host.Tweens as TweenRunner ?? host.Services.GetOrAdd(() =>
         {
             var runner = new TweenRunner(host);
             host.Tweens = runner;

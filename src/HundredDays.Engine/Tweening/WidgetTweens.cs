@@ -11,14 +11,15 @@ namespace HundredDays.Engine.Tweening;
 public static class WidgetTweens
 {
     public static Tween DOColor(this IColored widget, ColorF to, float seconds) =>
-        Add(widget, new ValueTrack<ColorF>(() => widget.color, c => Write(widget, c), to, ColorF.Lerp), seconds);
+        Add(widget, new PropertyTrack<IColored, ColorF>(widget, static w => w.color, Write, to, ColorF.Lerp), seconds);
 
     /// <summary>Tweens only the alpha; the widget keeps whatever red, green and blue it has meanwhile.</summary>
     public static Tween DOFade(this IColored widget, float alpha, float seconds) =>
-        Add(
-            widget,
-            new ValueTrack<float>(() => widget.color.A, a => Write(widget, widget.color.WithAlpha(a)), alpha, TweenRunner.Lerp),
-            seconds);
+        Add(widget, new PropertyTrack<IColored, float>(widget, static w => w.color.A, static (w, a) => Write(w, w.color.WithAlpha(a)), alpha, TweenRunner.Lerp), seconds);
+
+    /// <summary>Tweens the alpha of everything below a group, as a floating effect fades out.</summary>
+    public static Tween DOFade(this CanvasGroup group, float alpha, float seconds) =>
+        Add(group, new PropertyTrack<CanvasGroup, float>(group, static g => g.alpha, static (g, a) => g.alpha = a, alpha, TweenRunner.Lerp), seconds);
 
     /// <summary>
     /// Types <paramref name="text"/> into the label from nothing over <paramref name="seconds"/>, at a constant

@@ -61,11 +61,23 @@ public sealed class CanvasGroup : Component, IAlphaGroup, ICanvasRaycastFilter
 
     protected override void OnDisable() => RefreshButtons();
 
-    private void RefreshButtons()
+    // Runs whenever the group is switched on or off (a pooled effect on every tap), so it walks the
+    // tree in place instead of collecting the buttons first.
+    private void RefreshButtons() => RefreshButtons(gameObject);
+
+    private static void RefreshButtons(GameObject go)
     {
-        foreach (var b in gameObject.GetComponentsInChildren<Button>(includeInactive: true))
+        foreach (var c in go.Components)
         {
-            b.RefreshState();
+            if (c is Button b)
+            {
+                b.RefreshState();
+            }
+        }
+
+        foreach (var child in go.transform.Children)
+        {
+            RefreshButtons(child.gameObject);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using HundredDays.Engine.Content;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Ui.TextLayout;
@@ -43,7 +44,9 @@ public sealed class Text : Graphic, ILabel, ILayoutElement
     public float minHeight => 0f;
 
     /// <summary>The width of the widest line without wrapping.</summary>
-    public float preferredWidth => LayoutAt(float.PositiveInfinity).Width;
+    public float preferredWidth => IsPlain(value, supportRichText)
+        ? Host.Fonts.MeasureWidth(value.AsSpan(0, PlainEnd(value)), fontSize, fontStyle == FontStyle.Bold)
+        : LayoutAt(float.PositiveInfinity).Width;
 
     /// <summary>The height of the text wrapped at the current width.</summary>
     public float preferredHeight => LayoutAt(WrapWidth).Height;
@@ -125,31 +128,83 @@ public sealed class Text : Graphic, ILabel, ILayoutElement
     private LaidOutText LayoutAt(float width)
     {
         var fonts = Host.Fonts;
-        var cached = float.IsInfinity(width) ? unwrapped : wrapped;
-        if (cached is not null && cached.Matches(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts))
+        var cached = float.IsInfinity(width) ? unwrapped ??= new Cache() : wrapped ??= new Cache();
+        if (cached.Matches(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts))
         {
             return cached.Result;
         }
 
         var baseStyle = new RunStyle(fontStyle == FontStyle.Bold, fontSize, null);
-        var result = TextLayouter.Layout(RichText.Parse(value, baseStyle, supportRichText), width, lineSpacing, baseStyle, fonts);
-        var entry = new Cache(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts, result);
-        if (float.IsInfinity(width))
-        {
-            unwrapped = entry;
-        }
-        else
-        {
-            wrapped = entry;
-        }
-
+        var result = PlainLine(width, baseStyle, fonts)
+            ?? TextLayouter.Layout(RichText.Parse(value, baseStyle, supportRichText), width, lineSpacing, baseStyle, fonts);
+        cached.Set(value, width, fontSize, fontStyle, lineSpacing, supportRichText, fonts, result);
         return result;
     }
 
-    private sealed record Cache(string Text, float Width, int Size, FontStyle Style, float Spacing, bool Rich, IFontMetrics Fonts, LaidOutText Result)
+    /// <summary>
+    /// Most labels (money, counters, captions) are one line of one style that fits: laid out here
+    /// without parsing or copying, as the layouter would lay it out. Null when the text needs the layouter.
+    /// </summary>
+    private LaidOutText? PlainLine(float width, RunStyle style, IFontMetrics fonts)
     {
+        if (value.Length == 0 || !IsPlain(value, supportRichText))
+        {
+            return null;
+        }
+
+        var end = PlainEnd(value);
+        var w = fonts.MeasureWidth(value.AsSpan(0, end), style.Size, style.Bold);
+        if (width > 0f && !float.IsInfinity(width) && w > width + 0.01f)
+        {
+            return null;
+        }
+
+        var lineHeight = fonts.LineHeight(style.Size);
+        var run = new TextRun(end == value.Length ? value : value[..end], 0f, w, style);
+        var line = new TextLine([run], w, lineHeight * lineSpacing, lineHeight - fonts.Descent(style.Size));
+        return new LaidOutText([line], w, line.Height);
+    }
+
+    private static readonly SearchValues<char> LineBreaks = SearchValues.Create("\n\r");
+    private static readonly SearchValues<char> BreaksOrTags = SearchValues.Create("\n\r<");
+
+    /// <summary>One line of one style: no line break, and no tag where tags are read.</summary>
+    private static bool IsPlain(string text, bool rich) => !text.AsSpan().ContainsAny(rich ? BreaksOrTags : LineBreaks);
+
+    /// <summary>Where the line of a plain text ends: spaces after its last word are not part of it.</summary>
+    private static int PlainEnd(string text)
+    {
+        var end = text.AsSpan().TrimEnd(' ').Length;
+        return end > 0 ? end : text.Length;
+    }
+
+    /// <summary>A layout and what it was made from; one per slot, refilled in place when the text changes.</summary>
+    private sealed class Cache
+    {
+        private string? text;
+        private float width;
+        private int size;
+        private FontStyle style;
+        private float spacing;
+        private bool rich;
+        private IFontMetrics? fonts;
+
+        public LaidOutText Result { get; private set; } = LaidOutText.Empty;
+
         public bool Matches(string text, float width, int size, FontStyle style, float spacing, bool rich, IFontMetrics fonts) =>
-            Text == text && Width.Equals(width) && Size == size && Style == style
-            && Spacing.Equals(spacing) && Rich == rich && ReferenceEquals(Fonts, fonts);
+            this.text == text && this.width.Equals(width) && this.size == size && this.style == style
+            && this.spacing.Equals(spacing) && this.rich == rich && ReferenceEquals(this.fonts, fonts);
+
+        public void Set(string text, float width, int size, FontStyle style, float spacing, bool rich, IFontMetrics fonts, LaidOutText result)
+        {
+            this.text = text;
+            this.width = width;
+            this.size = size;
+            this.style = style;
+            this.spacing = spacing;
+            this.rich = rich;
+            this.fonts = fonts;
+            Result = result;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace HundredDays.Game.Core;
 
@@ -12,9 +13,17 @@ public static partial class GameData
 
     public static FixedList<string> endingTexts = FixedList<string>.Empty;
 
-    private static string amountFormat = "{0}";
+    private static CompositeFormat amountFormat = CompositeFormat.Parse("{0}");
     private static string decimalFormat = "0.##";
-    private static string largeMoneyFormat = "{0}{1:0000}";
+    private static CompositeFormat largeMoneyFormat = CompositeFormat.Parse("{0}{1:0000}");
+
+    // Money labels and gain effects ask for the same few texts over and over (two money labels on
+    // every tap, the same gain on each), so the last texts made are kept and handed out again.
+    private static int textsVersion;
+    [ThreadStatic]
+    private static TextMemo<int>? moneyTexts;
+    [ThreadStatic]
+    private static TextMemo<int>? decimalTexts;
 
     /// <summary>
     /// How numbers are written for the player: the separators of thousands and decimals. The game
@@ -24,7 +33,11 @@ public static partial class GameData
     public static CultureInfo culture { get; private set; } = CultureInfo.InvariantCulture;
 
     /// <summary>Writes the player's numbers with <paramref name="numbers"/> from now on.</summary>
-    public static void UseCulture(CultureInfo numbers) => culture = numbers;
+    public static void UseCulture(CultureInfo numbers)
+    {
+        culture = numbers;
+        textsVersion++;
+    }
 
     static GameData() => UseTexts(StringTable.Shared);
 
@@ -37,9 +50,10 @@ public static partial class GameData
         chapterTitles = ListOrEmpty(table, "story.chapterTitles");
         endingTitles = ListOrEmpty(table, "story.endingTitles");
         endingTexts = ListOrEmpty(table, "story.endingTexts");
-        amountFormat = table["formats.amount"];
+        amountFormat = CompositeFormat.Parse(table["formats.amount"]);
         decimalFormat = table["formats.decimal"];
-        largeMoneyFormat = table["formats.largeMoney"];
+        largeMoneyFormat = CompositeFormat.Parse(table["formats.largeMoney"]);
+        textsVersion++;
     }
 
     /// <summary>
@@ -50,19 +64,42 @@ public static partial class GameData
     /// </summary>
     public static string FormatMoney(float money)
     {
-        if (money < 10000f)
+        var memo = moneyTexts ??= new TextMemo<int>(2);
+        if (memo.TryGet(BitConverter.SingleToInt32Bits(money), textsVersion, out var known))
         {
-            return string.Format(culture, amountFormat, FormatDecimal(money));
+            return known;
         }
 
-        // 64-bit: a 32-bit w x 10000 would wrap past two billion and print a nonsense rest.
-        var w = (long)Math.Floor(money / 10000.0);
-        var r = (long)Math.Floor(money - (w * 10000.0));
-        return string.Format(culture, largeMoneyFormat, w, r, (w * 10000L) + r);
+        string text;
+        if (money < 10000f)
+        {
+            text = string.Format(culture, amountFormat, FormatDecimal(money));
+        }
+        else
+        {
+            // 64-bit: a 32-bit w x 10000 would wrap past two billion and print a nonsense rest.
+            var w = (long)Math.Floor(money / 10000.0);
+            var r = (long)Math.Floor(money - (w * 10000.0));
+            text = string.Format(culture, largeMoneyFormat, w, r, (w * 10000L) + r);
+        }
+
+        memo.Add(BitConverter.SingleToInt32Bits(money), textsVersion, text);
+        return text;
     }
 
     /// <summary>A number in the shared decimal format, e.g. an income of 1.2, with the player's separators.</summary>
-    public static string FormatDecimal(float value) => value.ToString(decimalFormat, culture);
+    public static string FormatDecimal(float value)
+    {
+        var memo = decimalTexts ??= new TextMemo<int>(8);
+        if (memo.TryGet(BitConverter.SingleToInt32Bits(value), textsVersion, out var known))
+        {
+            return known;
+        }
+
+        var text = value.ToString(decimalFormat, culture);
+        memo.Add(BitConverter.SingleToInt32Bits(value), textsVersion, text);
+        return text;
+    }
 
     private static FixedList<string> ListOrEmpty(StringTable table, string path)
     {

@@ -24,7 +24,7 @@ internal static class GainFlight
         if (fx.GetComponent<CanvasGroup>() is { } group)
         {
             group.alpha = 1f;
-            Tweens.To(fx, () => group.alpha, a => group.alpha = a, 0f, FadeSeconds).SetDelay(Seconds - FadeSeconds).SetEase(Ease.Linear);
+            group.DOFade(0f, FadeSeconds).SetDelay(Seconds - FadeSeconds).SetEase(Ease.Linear);
         }
 
         fx.transform.DOLocalMoveY(from.Y + height, Seconds).SetEase(Ease.InQuad).OnComplete(() =>

@@ -27,6 +27,34 @@ public class TextTests
         Assert.Equal(lines, string.Join("|", label.Layout().Lines.Select(l => string.Concat(l.Runs.Select(r => r.Text)))));
     }
 
+    // One-line labels of one style skip the parser and the layouter; they must come out as the layouter lays them out.
+    [Theory]
+    [InlineData("aaa bbb", 400f, true)]
+    [InlineData("aaa   ", 400f, true)] // spaces after the last word are not part of the line
+    [InlineData("   ", 400f, true)] // only spaces: they are
+    [InlineData("aaa bbb ccc", 75f, true)] // too wide: wrapped by the layouter
+    [InlineData("aaa bbb ccc", 0f, true)]
+    [InlineData("1 <3 2", 400f, true)] // may hold a tag: parsed
+    [InlineData("<b>x</b>", 400f, false)] // tags not read: plain
+    [InlineData("a\nb", 400f, true)]
+    public void A_plain_line_is_laid_out_as_the_layouter_lays_it_out(string text, float width, bool rich)
+    {
+        var label = Label(text, width, 400);
+        label.supportRichText = rich;
+        var style = new RunStyle(false, 20, null);
+        var fonts = ui.Host.Host.Fonts;
+        var expected = TextLayouter.Layout(RichText.Parse(text, style, rich), width, 1f, style, fonts);
+        var unwrapped = TextLayouter.Layout(RichText.Parse(text, style, rich), float.PositiveInfinity, 1f, style, fonts);
+
+        var laid = label.Layout();
+
+        Assert.Equal(Describe(expected), Describe(laid));
+        Assert.Equal(unwrapped.Width, label.preferredWidth);
+    }
+
+    private static string Describe(LaidOutText t) =>
+        $"{t.Width}x{t.Height}: " + string.Join("|", t.Lines.Select(l => $"{l.Width}/{l.Height}/{l.Ascent}[" + string.Join(",", l.Runs) + "]"));
+
     [Fact]
     public void Rich_text_draws_one_run_per_style_with_its_weight_colour_and_size_and_no_tags()
     {

@@ -179,4 +179,21 @@ public class FormulaTests
         culture.NumberFormat.NumberDecimalSeparator = point;
         return culture;
     }
+
+    // The texts are kept and handed out again while an amount repeats; they must follow it both
+    // ways, and a change of the player's separators must not hand out the old ones.
+    [Fact]
+    public void Money_and_decimal_texts_follow_the_amount_back_and_forth()
+    {
+        float[] amounts = [5f, 7f, 5f, 0f, -0f, 0f, 12345f, 5f, 2.5f, 2.5f];
+        Assert.Equal(
+            ["$5", "$7", "$5", "$0", "$-0", "$0", "$12,345", "$5", "$2.5", "$2.5"],
+            amounts.Select(GameData.FormatMoney));
+        Assert.Equal(["5", "7", "5", "0", "-0", "0", "12345", "5", "2.5", "2.5"], amounts.Select(GameData.FormatDecimal));
+
+        GameData.UseCulture(Numbers(".", ","));
+
+        Assert.Equal(["$2,5", "$12.345"], new[] { 2.5f, 12345f }.Select(GameData.FormatMoney));
+        Assert.Equal("2,5", GameData.FormatDecimal(2.5f));
+    }
 }

@@ -6,7 +6,8 @@
 #     show whole actions only: money + 2 x experience = 500 (each work tap costs 2 and earns 1),
 #     every stat = level - 1, and the experience never below the last kill's (nothing committed lost).
 #  2. While another program (sqlite3) holds the save's write lock for 10 s, the game plays 900
-#     frames at 60 fps; its --frame-stats line gives the longest frame.
+#     frames at 60 fps; its --frame-stats lines give the longest frame of the run and of the
+#     frames whose saving was held up by the lock.
 # Usage: bench/soak.sh [KILLS]. Needs Xvfb; installs the sqlite3 program from Debian's packages
 # when it is missing (the tests never need it).
 set -euo pipefail
@@ -18,8 +19,7 @@ if ! command -v sqlite3 >/dev/null; then
   else sudo -n apt-get install -y -qq sqlite3 >/dev/null; fi
 fi
 
-dotnet build -c Release -v q --nologo src/HundredDays >/dev/null
-game="src/HundredDays/bin/Release/net10.0/HundredDays.dll"
+source bench/release.sh
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
@@ -77,9 +77,9 @@ run_game "$work/data" --frames 5 >/dev/null 2>&1 || true
 holder=$!
 sleep 0.5
 stats="$(xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "LIBGL_ALWAYS_SOFTWARE=1 dotnet '$game' --data-dir '$work/data' --scene game \
-  --silent --Logging:Console=false --frames 900 --frame-stats --input-script '$script'" 2>/dev/null | grep '^frame-stats:' || true)"
+  --silent --Logging:Console=false --frames 900 --frame-stats --input-script '$script'" 2>/dev/null | grep '^frame-stats' || true)"
 wait "$holder" || true
 held_exp="$(sqlite3 "$work/data/prefs.db" "SELECT coalesce((SELECT value FROM prefs WHERE key='experience'), 0);")"
-echo "lock held 10 s: $stats"
+echo "$stats" | sed 's/^/lock held 10 s: /'
 echo "lock held 10 s: experience saved after the run: $held_exp"
 grep -E 'cannot be saved|saving again|not saved' "$work/data/hundred-days.log" | sed 's/^/lock held 10 s: log: /' || true

@@ -32,7 +32,7 @@ namespace HundredDays;
 /// opens on another thread from the start: the login scene shows without waiting for it, and the
 /// game scene's loading waits for it behind the bar; a scene opened directly waits before the window.
 /// </summary>
-internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSettings login, string dataDir, ILoggerFactory logs)
+internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSettings login, string dataDir, ILoggerFactory logs, GameArt art)
 {
     private readonly ILogger log = logs.CreateLogger("window");
     private volatile bool stopRequested;
@@ -48,14 +48,15 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
     /// <summary>Asks the loop to close after a last couple of frames, as the window's close button does.</summary>
     public void RequestStop() => stopRequested = true;
 
-    public int Run(DateTime processStart)
+    /// <summary>
+    /// Runs the game in <paramref name="window"/>, opened hidden at the default size while the
+    /// start went on (null, with <paramref name="problem"/>, when there is none to be had): it is
+    /// sized and placed from the settings and the remembered placement, then shown. The store
+    /// is still opening on another thread: a scene opened directly waits for it here.
+    /// </summary>
+    public int Run(SdlWindow? window, string problem, Task<FontSet> fonts, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input)
     {
-        // A script that cannot be read or parsed stops the run before the store or a window is opened.
-        var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
-        var store = Task.Run(() => SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage")));
-
-        // Compiled while the window opens: the login scene's first frame, then the game's, find their code ready.
-        var compiling = OpensOnLogin ? CodeWarmup.Start([typeof(DesktopApp).Assembly]) : null;
+        using var owned = window;
         try
         {
             if (!OpensOnLogin && StoreFailure(store, wait: true) is { } failed)
@@ -63,7 +64,14 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 return failed;
             }
 
-            return RunWindow(store, compiling, input, processStart);
+            if (window is null)
+            {
+                log.LogError("window: {Problem}", problem);
+                Console.Error.WriteLine($"hundred-days: {problem}");
+                return 1;
+            }
+
+            return RunWindow(window, fonts, store, compiling, input);
         }
         finally
         {
@@ -107,40 +115,57 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         return null;
     }
 
-    private int RunWindow(Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input, DateTime processStart)
+    private int RunWindow(SdlWindow window, Task<FontSet> fontsLoading, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var placement = WindowPlacement.Load(placementPath);
-        // The faces need no window: they are found and read while the window opens.
-        var fontsLoading = Task.Run(() => FontSet.Load(logs.CreateLogger("font")));
-        using var window = SdlWindow.Open(options.WindowTitle, placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight, out var problem);
-        if (window is null)
-        {
-            log.LogError("window: {Problem}", problem);
-            Console.Error.WriteLine($"hundred-days: {problem}");
-            return 1;
-        }
-
+        window.SetTitle(options.WindowTitle);
+        window.SetSize(placement?.Width ?? options.WindowWidth, placement?.Height ?? options.WindowHeight);
         placement = RestorePlacement(window, placement);
         window.SetVsync(options.TargetFps > 0);
         window.Show();
         window.StartTextInput();
+        StartupTimeline.Mark("shown");
 
         var gl = GL.GetApi(SdlWindow.GetProcAddress);
         var fonts = fontsLoading.Result;
+        logs.CreateLogger("font").LogInformation("font: {Fonts}", fonts.Description);
         using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
+        StartupTimeline.Mark("shaders");
         using var renderer = new DrawListRenderer(gl, fonts, shaders);
-        // GPU and audio resources go before the window and its GL context do.
-        using var backend = options.Silent ? null : SdlAudioBackend.TryOpen(logs.CreateLogger("audio"), Environment.GetEnvironmentVariable);
-        if (options.Silent)
-        {
-            logs.CreateLogger("audio").LogInformation("audio: silent by setting");
-        }
+        StartupTimeline.Mark("renderer");
 
-        return Loop(window, gl, renderer, fonts, backend, store, compiling, placement, placementPath, input, processStart);
+        // The sound device opens once the first frame is up; it goes before the window does.
+        var audio = new LateAudioBackend();
+        try
+        {
+            return Loop(window, gl, renderer, shaders, fonts, audio, store, compiling, placement, placementPath, input);
+        }
+        finally
+        {
+            device?.Dispose();
+        }
     }
 
-    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, FontSet fonts, SdlAudioBackend? backend, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowPlacement? placement, string placementPath, WindowInput input, DateTime processStart)
+    private SdlAudioBackend? device;
+
+    private void OpenSound(LateAudioBackend audio)
+    {
+        var logger = logs.CreateLogger("audio");
+        if (options.Silent)
+        {
+            logger.LogInformation("audio: silent by setting");
+            return;
+        }
+
+        device = SdlAudioBackend.TryOpen(logger, Environment.GetEnvironmentVariable);
+        if (device is not null)
+        {
+            audio.Attach(device);
+        }
+    }
+
+    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, ShaderLibrary shaders, FontSet fonts, LateAudioBackend audio, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowPlacement? placement, string placementPath, WindowInput input)
     {
         var library = new SoundLibrary();
         // The sounds are made once the first frame is up, so their synthesis does not compete with
@@ -152,9 +177,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         // The sound picks a group's member with chance of its own: the sounds arrive at a moment
         // that depends on the machine, and draws from the game's source would shift everything the
         // game draws after them, so a stepped run would not be the same every time.
-        var sound = new SoundManager(backend ?? (IAudioBackend)new SilentAudioBackend(), library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
+        var sound = new SoundManager(audio, library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
         host.Sound = sound;
         host.Services.Set(ads);
+        host.Services.Set(art);
         host.Services.Set(login);
         host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
         host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
@@ -163,7 +189,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         GameLoader? loader = null;
         if (OpensOnLogin)
         {
-            loader = new GameLoader(host, new GameArt(), AsPreferences(store), new SystemLocalDate(), compiling: compiling);
+            loader = new GameLoader(host, art, AsPreferences(store), new SystemLocalDate(), compiling: compiling);
             Scenes.RegisterWithLogin(host, loader);
         }
         else
@@ -176,12 +202,27 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         var first = Scenes.Pick(host, options.Scene, log);
         host.Scenes.LoadScene(first);
         log.LogInformation("window: scene {Scene} built in {Millis} ms", first, building.ElapsedMilliseconds);
+        StartupTimeline.Mark("scene");
         var noticeShown = false;
 
         // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
         var stats = options.FrameStats ? new FrameStats() : null;
         var loading = options.FrameStats && OpensOnLogin ? new LoadingStats() : null;
         var intervals = options.FrameStats ? new FrameStats() : null;
+        var frameLog = options.FrameStats || options.FrameLog is not null ? new FrameLog() : null;
+        // Made once: a script counting from a scene asks every frame which scenes are loaded.
+        Func<string, bool> isLoaded = name =>
+        {
+            foreach (var scene in host.Scenes.LoadedScenes)
+            {
+                if (scene.name == name)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        };
         var firstFrameMillis = 0.0;
         var pacer = new FramePacer(options.TargetFps, window.SwapIntervalAccepted);
         var time = Stopwatch.StartNew();
@@ -193,9 +234,11 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         while (!input.QuitRequested && (!stopRequested || framesLeftAfterStop-- > 0))
         {
             var start = time.Elapsed.TotalSeconds;
+            var startUnix = frameLog is null ? 0 : DateTime.UtcNow.Subtract(DateTime.UnixEpoch).TotalMilliseconds;
+            var interval = frame > 0 ? (start - lastStart) * 1000.0 : 0;
             if (frame > 0)
             {
-                intervals?.Add((start - lastStart) * 1000.0);
+                intervals?.Add(interval);
             }
 
             lastStart = start;
@@ -206,7 +249,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             }
 
             noticeShown = noticeShown || ShowStoreNotice(host, store);
-            input.Poll(host.Input, window, frame, name => host.Scenes.LoadedScenes.Any(s => s.name == name));
+            input.Poll(host.Input, window, frame, isLoaded);
             if (clock is ManualClock manual)
             {
                 manual.Advance(options.FrameTime);
@@ -216,6 +259,11 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             var sceneBefore = host.Scenes.ActiveScene?.name;
             host.Frame();
             sound.Update();
+            var engineDone = time.Elapsed.TotalSeconds;
+            if (frame == 1)
+            {
+                StartupTimeline.Mark("frame");
+            }
 
             var last = options.Frames > 0 && frame >= options.Frames;
             var (width, height) = window.PixelSize;
@@ -225,6 +273,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             PixelImage? picture = null;
             loader?.TryTakeDrawn(out picture);
             renderer.Draw(host.DrawList, Letterbox.Fit(width, height), width, height, picture);
+            if (frame == 1)
+            {
+                StartupTimeline.Mark("drawn");
+            }
 
             if (frame > WarmUpFrames)
             {
@@ -240,13 +292,21 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 SaveScreenshot(gl, width, height, options.Screenshot);
             }
 
+            var drawDone = time.Elapsed.TotalSeconds;
             window.Swap();
-            stats?.Add((time.Elapsed.TotalSeconds - start) * 1000.0);
-            loading?.Add(host, sceneBefore, (time.Elapsed.TotalSeconds - start) * 1000.0);
+            var end = time.Elapsed.TotalSeconds;
+            var work = (end - start) * 1000.0;
+            stats?.Add(work);
+            loading?.Add(host, sceneBefore, work);
+            var opened = store.IsCompletedSuccessfully ? store.Result : null;
+            frameLog?.Add(new FrameLog.Entry(startUnix, work, interval, opened?.SaveBlocked ?? false, opened?.PendingBatches ?? 0, (engineDone - start) * 1000.0, (drawDone - engineDone) * 1000.0, (end - drawDone) * 1000.0));
             if (frame == 1)
             {
+                StartupTimeline.Mark("presented");
+                shaders.BuildMaterials();
+                OpenSound(audio);
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
-                firstFrameMillis = (DateTime.Now - processStart).TotalMilliseconds;
+                firstFrameMillis = StartupTimeline.Now;
                 log.LogInformation("window: first frame {Millis:F0} ms after launch", firstFrameMillis);
             }
 
@@ -273,6 +333,12 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         }
 
         RememberPlacement(window, placement, placementPath);
+        if (options.FrameLog is { } frameLogPath)
+        {
+            OutputFile.CreateFolderOf(frameLogPath);
+            frameLog!.Write(frameLogPath);
+        }
+
         if (options.DumpScene is not null)
         {
             SceneDumpFile.Write(options.DumpScene, host.Scenes.LoadedScenes);
@@ -281,10 +347,17 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         if (stats is not null)
         {
             Console.Out.WriteLine(stats.Summary(firstFrameMillis));
+            Console.Out.WriteLine(StartupTimeline.Summary());
             if (loading is not null)
             {
                 Console.Out.WriteLine(loading.Summary());
             }
+
+            var held = frameLog!.Held();
+            var lag = store.IsCompletedSuccessfully ? store.Result.LongestLag.TotalMilliseconds : 0;
+            Console.Out.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"frame-stats, saving held up: frames {held.Count} longest work {held.LongestWork:F2} ms longest interval {held.LongestInterval:F2} ms; frames over 25 ms {held.Over25}; all frames over 25 ms {stats.Over(25)}; longest an action waited for the file {lag:F1} ms"));
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}; allocated a frame after the first {WarmUpFrames}: loop {PerFrame(GC.GetAllocatedBytesForCurrentThread() - loopBytesFrom, frame - WarmUpFrames):F0} B, renderer {PerFrame(rendererBytes, frame - WarmUpFrames):F0} B"));

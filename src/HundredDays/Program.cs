@@ -1,9 +1,16 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using HundredDays.Configuration;
 using HundredDays.Diagnostics;
 using HundredDays.Engine.Logging;
+using HundredDays.Engine.Storage;
+using HundredDays.Game.Art;
 using HundredDays.Game.Services;
+using HundredDays.Game.Startup;
+using HundredDays.Input;
+using HundredDays.Rendering;
+using HundredDays.Windowing;
 using Microsoft.Extensions.Logging;
 
 namespace HundredDays;
@@ -15,6 +22,79 @@ internal static class Program
     private static int Main(string[] args)
     {
         var launched = Process.GetCurrentProcess().StartTime;
+        StartupTimeline.Begin(launched);
+        // The fonts need nothing from the settings; the settings, the data folder, the log and the
+        // store need no window. Each goes on its own thread while this one opens the window, hidden
+        // (SDL wants its window on the main thread): the window takes about as long as the rest.
+        var fonts = Task.Run(() =>
+        {
+            var set = FontSet.Load();
+            StartupTimeline.Mark("fonts");
+            return set;
+        });
+        // The game's texts and tables are read on first touch; that is done here beside the start too.
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameData).TypeHandle));
+        var art = new GameArt();
+        var starting = Task.Run(() => Start(args, art));
+        var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);
+        StartupTimeline.Mark("window");
+        var started = starting.Result;
+        if (started.Exit is { } refused)
+        {
+            // Nothing was shown: the window opens only once everything it needs is known.
+            window?.Dispose();
+            return refused;
+        }
+
+        using var heldFolder = started.FolderLock;
+        using var fileLog = started.FileLog;
+        using var logs = started.Logs;
+        var log = logs!.CreateLogger("startup");
+        var options = started.Options!;
+        try
+        {
+            if (Tools.Run(options, log) is { } toolExit)
+            {
+                window?.Dispose();
+                return toolExit;
+            }
+
+            // A script that cannot be read or parsed stops the run before a window is shown.
+            var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
+            var app = new DesktopApp(options, started.Ads!, started.Login!, started.DataDir!, logs, art);
+            // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
+            // frame finishes and the exit work (placement, dump, stats) still happens.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+            using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+            var run = app.Run(window, problem, fonts, started.Store!, started.Compiling, input);
+            window = null;
+            return run;
+
+            void Stop(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                app.RequestStop();
+            }
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            // An input script that cannot be read or parsed, or a file that cannot be written.
+            window?.Dispose();
+            CloseStore(started.Store);
+            log.LogError("startup: {Message}", e.Message);
+            Console.Error.WriteLine($"hundred-days: {e.Message}");
+            return 2;
+        }
+    }
+
+    /// <summary>
+    /// Everything the window needs to know before it is shown, in the order that keeps a refused
+    /// start harmless: the settings, the data folder's lock before anything in it is touched, the
+    /// outputs, the log, the store. A refusal is said on stderr and carries its exit code.
+    /// </summary>
+    private static Started Start(string[] args, GameArt art)
+    {
         LaunchOptions options;
         AdSettings ads;
         LoginSettings login;
@@ -24,11 +104,25 @@ internal static class Program
             options = LaunchOptions.From(config);
             ads = GameSettings.Ads(config);
             login = GameSettings.Login(config);
+            StartupTimeline.Mark("settings");
         }
         catch (Exception e) when (e is OptionException or FormatException or InvalidDataException)
         {
             Console.Error.WriteLine($"hundred-days: {e.Message}");
-            return 2;
+            return Started.Refused(2);
+        }
+
+        var tool = options.ContactSheet is not null || options.ExportSounds is not null;
+        CodeWarmup? compiling = null;
+        if (!tool && options.Scene == Game.Shell.GameScene.Name)
+        {
+            // The game scene opens first: the pictures of its first screen are painted meanwhile.
+            _ = Task.Run(art.Warm);
+        }
+        else if (!tool && options.Scene == LoginScene.Name)
+        {
+            // Compiled while the window opens: the login scene's first frame, then the game's, find their code ready.
+            compiling = CodeWarmup.Start([typeof(DesktopApp).Assembly]);
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
@@ -42,80 +136,95 @@ internal static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"hundred-days: the data folder {dataDir} cannot be used: {e.Message}");
-            return 2;
+            return Started.Refused(2);
         }
 
         if (folderLock is null)
         {
             Console.Error.WriteLine($"hundred-days: the data folder {dataDir} is already open in another copy of the game. Close it, then start again.");
-            return 3;
+            return Started.Refused(3);
         }
 
-        using var heldFolder = folderLock;
         if (CheckOutputs(options) is { } unwritable)
         {
+            folderLock.Dispose();
             Console.Error.WriteLine($"hundred-days: {unwritable}");
-            return 2;
+            return Started.Refused(2);
         }
 
-        if (FileKind.NotAFile(Path.Combine(dataDir, Engine.Storage.SqlitePreferences.FileName)) is { } notAFile)
+        if (FileKind.NotAFile(Path.Combine(dataDir, SqlitePreferences.FileName)) is { } notAFile)
         {
+            folderLock.Dispose();
             Console.Error.WriteLine($"hundred-days: the save cannot be opened: {notAFile}. Move it out of the way, then start again.");
-            return 2;
+            return Started.Refused(2);
         }
 
-        using var fileLog = OpenLog(dataDir);
+        var fileLog = OpenLog(dataDir);
         if (fileLog is null)
         {
-            return 2;
+            folderLock.Dispose();
+            return Started.Refused(2);
         }
 
-        using var logs = LoggerFactory.Create(b =>
-        {
-            b.SetMinimumLevel(options.LogLevel);
-            b.AddProvider(fileLog);
-            if (options.LogToConsole)
-            {
-                b.AddSimpleConsole(c => c.SingleLine = true);
-            }
-        });
-
+        var logs = Logs(options, fileLog);
         var log = logs.CreateLogger("startup");
         log.LogInformation("startup: data folder {DataDir}", dataDir);
-        try
+        StartupTimeline.Mark("log");
+        var started = new Started(null, options, ads, login, dataDir, folderLock, fileLog, logs, null, compiling);
+        if (tool)
         {
-            if (Tools.Run(options, log) is { } toolExit)
-            {
-                return toolExit;
-            }
-
-            var app = new DesktopApp(options, ads, login, dataDir, logs);
-            // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
-            // frame finishes and the exit work (placement, dump, stats) still happens.
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-            using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-            return app.Run(launched);
-
-            void Stop(PosixSignalContext context)
-            {
-                context.Cancel = true;
-                app.RequestStop();
-            }
+            return started;
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+
+        // Opened on a thread of its own: the login scene comes up without waiting for it.
+        var store = Task.Run(() =>
         {
-            // An input script that cannot be read or parsed, or a file that cannot be written.
-            log.LogError("startup: {Message}", e.Message);
-            Console.Error.WriteLine($"hundred-days: {e.Message}");
-            return 2;
+            var opened = SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage"));
+            StartupTimeline.Mark("store");
+            return opened;
+        });
+        return started with { Store = store };
+    }
+
+    /// <summary>Closes a store that a refused start opened, once it has finished opening.</summary>
+    private static void CloseStore(Task<SqlitePreferences>? store)
+    {
+        if (store is null)
+        {
+            return;
         }
+
+        ((IAsyncResult)store).AsyncWaitHandle.WaitOne();
+        if (store.IsCompletedSuccessfully)
+        {
+            store.Result.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The log's factory, made directly rather than through the dependency-injection container that
+    /// LoggerFactory.Create builds (tens of milliseconds of a start): the file, and the console
+    /// unless switched off, at the least level of the settings.
+    /// </summary>
+    private static ILoggerFactory Logs(LaunchOptions options, FileLoggerProvider fileLog)
+    {
+        if (options.LogToConsole)
+        {
+            return LoggerFactory.Create(b =>
+            {
+                b.SetMinimumLevel(options.LogLevel);
+                b.AddProvider(fileLog);
+                b.AddSimpleConsole(c => c.SingleLine = true);
+            });
+        }
+
+        return new LoggerFactory([fileLog], new LoggerFilterOptions { MinLevel = options.LogLevel });
     }
 
     /// <summary>Why one of the files the run was asked to write cannot be written, or null.</summary>
     private static string? CheckOutputs(LaunchOptions options)
     {
-        foreach (var path in new[] { options.Screenshot, options.DumpScene, options.ContactSheet })
+        foreach (var path in new[] { options.Screenshot, options.DumpScene, options.ContactSheet, options.FrameLog })
         {
             if (path is null)
             {
@@ -150,5 +259,21 @@ internal static class Program
             Console.Error.WriteLine($"hundred-days: the data folder {dataDir} cannot be used: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>What the start made ready, or the exit code it was refused with.</summary>
+    private sealed record Started(
+        int? Exit,
+        LaunchOptions? Options,
+        AdSettings? Ads,
+        LoginSettings? Login,
+        string? DataDir,
+        FileStream? FolderLock,
+        FileLoggerProvider? FileLog,
+        ILoggerFactory? Logs,
+        Task<SqlitePreferences>? Store,
+        CodeWarmup? Compiling)
+    {
+        public static Started Refused(int exit) => new(exit, null, null, null, null, null, null, null, null, null);
     }
 }

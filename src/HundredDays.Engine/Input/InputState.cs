@@ -24,6 +24,8 @@ public sealed class InputState
     private readonly SortedList<int, Finger> fingers = [];
     private readonly List<Touch> touches = [];
     private readonly List<int> idle = [];
+    // Fingers that have lifted, kept for the next press: a tap a frame would otherwise make one each time.
+    private readonly Stack<Finger> spare = new();
     private readonly bool[] down = new bool[KeyCount];
     private readonly int[] pendingPresses = new int[KeyCount];
     private readonly bool[] pressedThisFrame = new bool[KeyCount];
@@ -68,7 +70,7 @@ public sealed class InputState
                 return;
             }
 
-            finger = new Finger();
+            finger = spare.Count > 0 ? spare.Pop() : new Finger();
             fingers[fingerId] = finger;
         }
 
@@ -119,7 +121,11 @@ public sealed class InputState
 
         foreach (var id in idle)
         {
-            fingers.Remove(id);
+            if (fingers.Remove(id, out var lifted))
+            {
+                lifted.Reset();
+                spare.Push(lifted);
+            }
         }
 
         for (var k = 0; k < KeyCount; k++)
@@ -154,6 +160,16 @@ public sealed class InputState
 
         /// <summary>Down or up as last reported, which the frames may not have caught up with yet.</summary>
         public bool ReportedDown { get; set; }
+
+        /// <summary>As new, for another press; an idle finger has nothing pending and is not touching.</summary>
+        public void Reset()
+        {
+            pending.Clear();
+            lastMove = null;
+            touching = false;
+            position = lastPosition = Vector2.Zero;
+            ReportedDown = false;
+        }
 
         public void Report(PointerEvent kind, Vector2 at)
         {

@@ -275,5 +275,5 @@ public sealed class EventSystem
         return true;
     }
 
-    private sealed record PointerState(PointerEventData Data, GameObject? DragTarget);
+    private readonly record struct PointerState(PointerEventData Data, GameObject? DragTarget);
 }

@@ -17,6 +17,7 @@ internal static class CommandLine
         ["--screenshot"] = "Run:Screenshot",
         ["--frame-stats"] = "Run:FrameStats",
         ["--dump-scene"] = "Run:DumpScene",
+        ["--frame-log"] = "Run:FrameLog",
         ["--input-script"] = "Run:InputScript",
         ["--contact-sheet"] = "Run:ContactSheet",
         ["--export-sounds"] = "Run:ExportSounds",
@@ -102,8 +103,7 @@ internal static class CommandLine
     {
         Validate(args);
         var builder = new ConfigurationBuilder()
-            .SetBasePath(baseDirectory)
-            .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false);
+            .AddInMemoryCollection(SettingsFile.Read(Path.Combine(baseDirectory, "appsettings.json")));
         if (environment is null)
         {
             builder.AddEnvironmentVariables(EnvironmentPrefix);

@@ -24,17 +24,24 @@ internal sealed record LaunchOptions
 
     public string? DumpScene { get; init; }
 
+    /// <summary>A file for every frame's times and the store's state, written at exit.</summary>
+    public string? FrameLog { get; init; }
+
     public string? InputScript { get; init; }
 
     public string? ContactSheet { get; init; }
 
     public string? ExportSounds { get; init; }
 
-    public int WindowWidth { get; init; } = 540;
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string DefaultTitle = "Hundred Days";
 
-    public int WindowHeight { get; init; } = 960;
+    public int WindowWidth { get; init; } = DefaultWidth;
 
-    public string WindowTitle { get; init; } = "Hundred Days";
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public string WindowTitle { get; init; } = DefaultTitle;
 
     /// <summary>Frames per second the loop paces itself to; 0 runs as fast as it can.</summary>
     public int TargetFps { get; init; } = 60;
@@ -58,6 +65,7 @@ internal sealed record LaunchOptions
             Screenshot = Text(config["Run:Screenshot"]),
             FrameStats = Bool(config, "Run:FrameStats", defaults.FrameStats),
             DumpScene = Text(config["Run:DumpScene"]),
+            FrameLog = Text(config["Run:FrameLog"]),
             InputScript = Text(config["Run:InputScript"]),
             ContactSheet = Text(config["Run:ContactSheet"]),
             ExportSounds = Text(config["Run:ExportSounds"]),

@@ -5,7 +5,7 @@ namespace HundredDays.Diagnostics;
 /// <summary>Frame times of a run, summarised at exit as median, 99th percentile and worst.</summary>
 internal sealed class FrameStats
 {
-    private readonly List<double> millis = [];
+    private readonly List<double> millis = new(4096);
 
     public int Count => millis.Count;
 
@@ -26,6 +26,9 @@ internal sealed class FrameStats
     }
 
     public double Max => millis.Count == 0 ? 0 : millis.Max();
+
+    /// <summary>How many frames took longer than <paramref name="limitMillis"/>.</summary>
+    public int Over(double limitMillis) => millis.Count(m => m > limitMillis);
 
     public string Summary(double launchToFirstFrameMillis) => string.Create(
         CultureInfo.InvariantCulture,

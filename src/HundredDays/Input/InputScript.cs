@@ -45,7 +45,13 @@ public sealed class InputScript
 {
     private readonly ScriptedEvent[] events;
 
-    private InputScript(ScriptedEvent[] events) => this.events = events;
+    private readonly string[] scenes;
+
+    private InputScript(ScriptedEvent[] events)
+    {
+        this.events = events;
+        scenes = [.. events.Select(e => e.Scene).OfType<string>().Distinct(StringComparer.Ordinal)];
+    }
 
     public IReadOnlyList<ScriptedEvent> Events => events;
 
@@ -167,7 +173,7 @@ public sealed class InputScript
     }
 
     /// <summary>The scenes whose frames some events count from.</summary>
-    public IEnumerable<string> Scenes => events.Select(e => e.Scene).OfType<string>().Distinct(StringComparer.Ordinal);
+    public IReadOnlyList<string> Scenes => scenes;
 
     /// <summary>
     /// The events due at <paramref name="frame"/>, in script order; an event counted from a scene is
@@ -175,6 +181,23 @@ public sealed class InputScript
     /// </summary>
     public IEnumerable<ScriptedEvent> At(int frame, Func<string, int?>? sceneStart = null) =>
         events.Where(e => (e.Scene is null ? e.Frame : sceneStart?.Invoke(e.Scene) + e.Frame - 1) == frame);
+
+    /// <summary>
+    /// Adds the events due at <paramref name="frame"/> to <paramref name="due"/>, in script order,
+    /// as <see cref="At"/> finds them, with the frames the scenes were first seen loaded on. Asked
+    /// every frame of a run, so it walks the script without making anything.
+    /// </summary>
+    public void Collect(int frame, IReadOnlyDictionary<string, int> sceneStarts, List<ScriptedEvent> due)
+    {
+        foreach (var e in events)
+        {
+            var at = e.Scene is null ? e.Frame : sceneStarts.TryGetValue(e.Scene, out var start) ? start + e.Frame - 1 : -1;
+            if (at == frame)
+            {
+                due.Add(e);
+            }
+        }
+    }
 
     /// <summary>The last frame counted from launch at which something happens, 0 for none.</summary>
     public int LastFrame => events.Where(e => e.Scene is null).Select(e => e.Frame).DefaultIfEmpty(0).Max();

@@ -20,6 +20,7 @@ internal sealed class WindowInput(InputScript? script)
 
     // The frame on which each scene a script counts from was first seen loaded.
     private readonly Dictionary<string, int> sceneStarts = new(StringComparer.Ordinal);
+    private readonly List<ScriptedEvent> due = [];
     private bool scriptedDown;
     private bool mouseDown;
 
@@ -115,7 +116,9 @@ internal sealed class WindowInput(InputScript? script)
         }
 
         scriptedKeysDown.Clear();
-        foreach (var e in script!.At(frame, name => sceneStarts.TryGetValue(name, out var start) ? start : null))
+        due.Clear();
+        script!.Collect(frame, sceneStarts, due);
+        foreach (var e in due)
         {
             switch (e.Action)
             {

@@ -91,7 +91,7 @@ internal sealed class DrawListRenderer : IDisposable
                 {
                     var (x, y, w, h) = box.ToWindow(c.Rect);
                     var (u0, v0, u1, v1) = GlyphAtlas.White;
-                    batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, SpriteBatch.Pack(c.Color));
+                    batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, SpriteBatch.Pack(c.Color), opaque: true);
                     break;
                 }
 
@@ -154,10 +154,10 @@ internal sealed class DrawListRenderer : IDisposable
             : new RectF(sprite.Region.X, sprite.Region.Y, sprite.Region.Width, sprite.Region.Height);
 
     /// <summary>The <paramref name="source"/> pixels of a texture (y down) into a framebuffer rectangle (y down).</summary>
-    private void Blit(GlTexture texture, RectF source, RectF dest, uint tint)
+    private void Blit(GlTexture texture, RectF source, RectF dest, uint tint, bool mayBeOpaque = true)
     {
         float tw = texture.Width, th = texture.Height;
-        batch.Quad(texture.Id, dest.X, dest.Y, dest.XMax, dest.YMax, source.X / tw, source.Y / th, source.XMax / tw, source.YMax / th, tint);
+        batch.Quad(texture.Id, dest.X, dest.Y, dest.XMax, dest.YMax, source.X / tw, source.Y / th, source.XMax / tw, source.YMax / th, tint, mayBeOpaque && texture.Opaque);
     }
 
     /// <summary>
@@ -263,7 +263,8 @@ internal sealed class DrawListRenderer : IDisposable
         var uv = new Vector4(source.X / texture.Width, source.Y / texture.Height, source.XMax / texture.Width, source.YMax / texture.Height);
         batch.UseProgram(program);
         ShaderLibrary.Apply(program, c.Material!, uv);
-        Blit(texture, source, dest, tint);
+        // A material's program decides its own alpha, whatever the picture under it.
+        Blit(texture, source, dest, tint, mayBeOpaque: false);
         batch.UseProgram(shaders.Batch);
     }
 

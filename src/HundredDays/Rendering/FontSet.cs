@@ -21,13 +21,27 @@ internal sealed class FontSet : IFontMetrics
 
     public FontFace For(bool bold) => bold ? Bold : Regular;
 
+    /// <summary>What was found, for the log: the files, and any that could not be read.</summary>
+    public string Description { get; private set; } = string.Empty;
+
+    /// <summary>Finds and reads the faces; it needs no window, so it runs beside the start.</summary>
+    public static FontSet Load()
+    {
+        var problems = new List<string>();
+        var regular = LoadOne(FontLocator.FindDejaVu(bold: false), problems);
+        var boldFile = FontLocator.FindDejaVu(bold: true);
+        var bold = boldFile is null || boldFile == regular.File ? regular : LoadOne(boldFile, problems);
+        var set = new FontSet(regular, bold);
+        set.Description = $"{regular.File ?? "built-in"}, bold {bold.File ?? "built-in"}"
+            + string.Concat(problems.Select(file => $"; could not load {file}, using the built-in font"));
+        return set;
+    }
+
     public static FontSet Load(ILogger logger)
     {
-        var regular = LoadOne(FontLocator.Find(FontLocator.Family), logger);
-        var boldFile = FontLocator.Find(FontLocator.Family + ":bold");
-        var bold = boldFile is null || boldFile == regular.File ? regular : LoadOne(boldFile, logger);
-        logger.LogInformation("font: {Regular}, bold {Bold}", regular.File ?? "built-in", bold.File ?? "built-in");
-        return new FontSet(regular, bold);
+        var set = Load();
+        logger.LogInformation("font: {Fonts}", set.Description);
+        return set;
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => For(bold).MeasureWidth(text, fontSize);
@@ -37,7 +51,7 @@ internal sealed class FontSet : IFontMetrics
     /// <summary>How far the regular face reaches below its baseline, as the rasteriser places it.</summary>
     public float Descent(float fontSize) => fontSize * Regular.Metrics.DescentPerEm;
 
-    private static FontFace LoadOne(string? file, ILogger logger)
+    private static FontFace LoadOne(string? file, List<string> problems)
     {
         if (file is null)
         {
@@ -49,7 +63,7 @@ internal sealed class FontSet : IFontMetrics
             return face;
         }
 
-        logger.LogWarning("font: could not load {File}; using the built-in font", file);
+        problems.Add(file);
         return new PixelFace();
     }
 }

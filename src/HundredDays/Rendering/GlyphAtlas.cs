@@ -34,10 +34,9 @@ internal sealed class GlyphAtlas : IDisposable
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* data = pixels)
-        {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, data);
-        }
+        // Storage only: rows are sent as glyphs land on them (with the padding row below each, so
+        // the filter at a glyph's edge reads blank), never the whole blank atlas at start.
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
 
         TextureCache.Parameters(gl);
         // Sampled as white with the coverage as alpha, so the batch's one shader draws it like any picture.
@@ -45,10 +44,10 @@ internal sealed class GlyphAtlas : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
-        // The texture starts out blank like the pixels: only the white block needs sending.
+        // The first shelf starts below the white block and its padding row: those are sent first.
         Clear();
         dirtyTop = 0;
-        dirtyBottom = WhiteBlock;
+        dirtyBottom = WhiteBlock + Padding;
     }
 
     public uint Texture { get; }
@@ -90,7 +89,7 @@ internal sealed class GlyphAtlas : IDisposable
         }
 
         dirtyTop = Math.Min(dirtyTop, at.Y);
-        dirtyBottom = Math.Max(dirtyBottom, at.Y + bitmap.Height);
+        dirtyBottom = Math.Min(Size, Math.Max(dirtyBottom, at.Y + bitmap.Height + Padding));
         glyph = new AtlasGlyph(at.X, at.Y, bitmap.Width, bitmap.Height, bitmap.OffsetX, bitmap.OffsetY);
         glyphs[key] = glyph;
         return glyph;

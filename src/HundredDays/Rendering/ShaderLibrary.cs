@@ -25,16 +25,33 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly ILogger logger;
 
+    private readonly string vertex;
+    private bool materialsBuilt;
+
     public ShaderLibrary(GL gl, ILogger logger)
     {
         this.gl = gl;
         this.logger = logger;
-        var vertex = LoadSource("batch.vs");
+        vertex = LoadSource("batch.vs");
         Batch = GlProgram.Build(gl, vertex, LoadSource("batch.fs"), out var error)
             ?? throw new InvalidOperationException($"the batch shader did not build: {error}");
+    }
+
+    /// <summary>
+    /// Compiles the material programs. The first frame needs only the batch program, so the loop
+    /// calls this once that frame is up; a material drawn before then compiles them on the spot.
+    /// </summary>
+    public void BuildMaterials()
+    {
+        if (materialsBuilt)
+        {
+            return;
+        }
+
+        materialsBuilt = true;
         foreach (var name in new[] { Mask, Reveal })
         {
-            if (GlProgram.Build(gl, vertex, LoadSource(name + ".fs"), out error) is { } program)
+            if (GlProgram.Build(gl, vertex, LoadSource(name + ".fs"), out var error) is { } program)
             {
                 programs[name] = program;
             }
@@ -51,6 +68,7 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>The program for <paramref name="material"/>, or null (logged once) when none has its name.</summary>
     public GlProgram? Find(Material material)
     {
+        BuildMaterials();
         if (programs.TryGetValue(material.ShaderName, out var program))
         {
             return program;

@@ -13,6 +13,9 @@ internal sealed unsafe class SpriteBatch : IDisposable
 {
     public const int MaxQuads = 8192;
 
+    /// <summary>An opaque quad is drawn unblended when it covers at least this share (one in N) of the framebuffer.</summary>
+    private const float OpaqueShare = 8f;
+
     private readonly GL gl;
     private readonly GlyphAtlas atlas;
     private readonly Vertex[] vertices = new Vertex[MaxQuads * 4];
@@ -21,6 +24,8 @@ internal sealed unsafe class SpriteBatch : IDisposable
     private readonly uint ebo;
     private int quads;
     private uint texture;
+    private bool blended = true;
+    private bool blending = true;
     private GlProgram program;
     private Vector2 viewport;
 
@@ -75,6 +80,7 @@ internal sealed unsafe class SpriteBatch : IDisposable
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
+        blending = true;
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -109,13 +115,19 @@ internal sealed unsafe class SpriteBatch : IDisposable
         program.SetViewport(viewport);
     }
 
-    /// <summary>A quad from (x0, y0) to (x1, y1) in pixels, sampling (u0, v0) to (u1, v1) of <paramref name="textureId"/>.</summary>
-    public void Quad(uint textureId, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba)
+    /// <summary>
+    /// A quad from (x0, y0) to (x1, y1) in pixels, sampling (u0, v0) to (u1, v1) of <paramref name="textureId"/>;
+    /// an <paramref name="opaque"/> one (every pixel it draws has full alpha) is written without blending.
+    /// </summary>
+    public void Quad(uint textureId, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint rgba, bool opaque = false)
     {
-        if (textureId != texture || quads == MaxQuads)
+        // Only large opaque quads leave the blended run: a run split for a small one costs more than it saves.
+        var blend = !(opaque && (rgba >> 24) == 0xFF && (x1 - x0) * (y1 - y0) >= viewport.X * viewport.Y / OpaqueShare);
+        if (textureId != texture || quads == MaxQuads || blend != blended)
         {
             Flush();
             texture = textureId;
+            blended = blend;
         }
 
         var v = quads * 4;
@@ -137,6 +149,20 @@ internal sealed unsafe class SpriteBatch : IDisposable
         if (texture == atlas.Texture)
         {
             atlas.Upload();
+        }
+
+        if (blended != blending)
+        {
+            if (blended)
+            {
+                gl.Enable(EnableCap.Blend);
+            }
+            else
+            {
+                gl.Disable(EnableCap.Blend);
+            }
+
+            blending = blended;
         }
 
         gl.UseProgram(program.Id);

@@ -1,10 +1,12 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using HundredDays.Engine.Content;
 using Silk.NET.OpenGL;
 
 namespace HundredDays.Rendering;
 
-/// <summary>A GL texture and its size in pixels.</summary>
-internal readonly record struct GlTexture(uint Id, int Width, int Height);
+/// <summary>A GL texture and its size in pixels; <see cref="Opaque"/> when every pixel has full alpha.</summary>
+internal readonly record struct GlTexture(uint Id, int Width, int Height, bool Opaque = false);
 
 /// <summary>
 /// GPU copies of the engine's CPU images: uploaded on first use, uploaded again when an image's
@@ -27,13 +29,14 @@ internal sealed class TextureCache(GL gl) : IDisposable
             {
                 Upload(entry.Texture.Id, image, replace: false);
                 entry.Version = image.Version;
+                entry.Texture = entry.Texture with { Opaque = IsOpaque(image.Rgba) };
             }
 
             entry.LastFrame = frame;
             return entry.Texture;
         }
 
-        var texture = new GlTexture(gl.GenTexture(), image.Width, image.Height);
+        var texture = new GlTexture(gl.GenTexture(), image.Width, image.Height, IsOpaque(image.Rgba));
         Upload(texture.Id, image, replace: true);
         entries[image] = new Entry { Texture = texture, Version = image.Version, LastFrame = frame };
         return texture;
@@ -89,6 +92,39 @@ internal sealed class TextureCache(GL gl) : IDisposable
                 gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)image.Width, (uint)image.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
             }
         }
+    }
+
+    /// <summary>
+    /// Whether every pixel has full alpha: such a picture can be drawn without blending, which a
+    /// software renderer fills a good deal faster (it need not read what lies beneath).
+    /// </summary>
+    public static bool IsOpaque(ReadOnlySpan<byte> rgba)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        // Alpha is the fourth byte of each pixel, the top byte of a little-endian word.
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var mask = new Vector<uint>(alpha);
+            for (; i <= pixels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+            {
+                if (!Vector.EqualsAll(new Vector<uint>(pixels[i..]) & mask, mask))
+                {
+                    return false;
+                }
+            }
+        }
+
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & alpha) != alpha)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Bilinear, clamped at the edges: what every picture of the game is drawn with.</summary>

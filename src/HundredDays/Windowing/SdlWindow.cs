@@ -13,6 +13,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private bool coveringScreen;
+    private bool disposed;
     private WindowPlacement? windowed;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* context)
@@ -140,6 +141,17 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    public void SetTitle(string title) => SDL_SetWindowTitle(window, title);
+
+    /// <summary>Sets the size in window units, before the window is shown or at any time after.</summary>
+    public void SetSize(int width, int height)
+    {
+        if (Size != (width, height))
+        {
+            SDL_SetWindowSize(window, width, height);
+        }
+    }
+
     public void Place(WindowPlacement placement)
     {
         SDL_SetWindowSize(window, placement.Width, placement.Height);
@@ -200,6 +212,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Dispose()
     {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();

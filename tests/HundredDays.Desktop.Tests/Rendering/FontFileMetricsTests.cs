@@ -66,6 +66,25 @@ public class FontFileMetricsTests
         Assert.InRange(m!.Value.PixelHeightPerEm, 1.0f, 1.5f);
     }
 
+    [Fact]
+    public void The_known_folders_come_before_fontconfig_and_an_empty_list_leaves_only_fontconfig()
+    {
+        var folder = Directory.CreateTempSubdirectory("hd-fonts-").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "DejaVuSans-Bold.ttf"), [0]);
+            string? Env(string name) => name == FontLocator.FoldersVariable ? "/no/such/folder:" + folder : null;
+
+            Assert.Equal(Path.Combine(folder, "DejaVuSans-Bold.ttf"), FontLocator.FindDejaVu(bold: true, Env, _ => throw new InvalidOperationException("fontconfig asked")));
+            Assert.Null(FontLocator.FindDejaVu(bold: false, Env, _ => null));
+            Assert.Null(FontLocator.FindDejaVu(bold: true, _ => string.Empty, _ => null));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("/no/such/font.ttf")]
     [InlineData("")]

@@ -1,4 +1,5 @@
 using HundredDays.Desktop.Tests.Support;
+using HundredDays.Rendering;
 using HundredDays.Windowing;
 
 namespace HundredDays.Desktop.Tests.Window;
@@ -26,9 +27,10 @@ public class WindowBasicsTests
     }
 
     [Fact]
-    public void Without_fontconfig_the_built_in_face_still_draws_the_text()
+    public void Without_a_system_font_the_built_in_face_still_draws_the_text()
     {
-        var run = WindowRun.Start("start-screen-built-in-font", ["--scene", "start", "--frames", "3"], environment: new Dictionary<string, string?> { ["PATH"] = "/nonexistent" });
+        // No fontconfig to ask and no folders to look in first.
+        var run = WindowRun.Start("start-screen-built-in-font", ["--scene", "start", "--frames", "3"], environment: new Dictionary<string, string?> { ["PATH"] = "/nonexistent", [FontLocator.FoldersVariable] = string.Empty });
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("font: built-in, bold built-in", run.Log, StringComparison.Ordinal);

@@ -54,7 +54,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
     /// sized and placed from the settings and the remembered placement, then shown. The store
     /// is still opening on another thread: a scene opened directly waits for it here.
     /// </summary>
-    public int Run(SdlWindow? window, string problem, Task<FontSet> fonts, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input)
+    public int Run(SdlWindow? window, string problem, FontSet fonts, Task<SqlitePreferences> store, WindowInput input)
     {
         using var owned = window;
         try
@@ -71,7 +71,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 return 1;
             }
 
-            return RunWindow(window, fonts, store, compiling, input);
+            return RunWindow(window, fonts, store, input);
         }
         finally
         {
@@ -83,6 +83,70 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             }
         }
     }
+
+    /// <summary>
+    /// Makes the game's host and builds the first scene. Nothing in it needs the window, so the
+    /// start does it on its worker while the main thread opens the window; the host is handed to
+    /// the main thread when the two meet, before its first frame.
+    /// </summary>
+    public void Prepare(FontSet fonts, Task<SqlitePreferences> store)
+    {
+        // The published game carries code compiled ahead; what is left (the generic code and the
+        // rest) is compiled once the first frame is up, for the game scene that loads behind the
+        // bar, so it does not compete with the start for the processor.
+        var compiling = OpensOnLogin
+            ? CodeWarmup.Start([typeof(DesktopApp).Assembly], work => firstFrameShown.Task.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default))
+            : null;
+        var library = new SoundLibrary();
+        var audio = new LateAudioBackend();
+        // The sounds are made once the first frame is up, so their synthesis does not compete with
+        // building the first scene; music asked for before then starts when they arrive.
+        library.Loading = true;
+        IClock clock = options.FrameTime > 0 ? new ManualClock() : new WallClock();
+        var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
+        // The sound picks a group's member with chance of its own: the sounds arrive at a moment
+        // that depends on the machine, and draws from the game's source would shift everything the
+        // game draws after them, so a stepped run would not be the same every time.
+        var sound = new SoundManager(audio, library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
+        host.Sound = sound;
+        host.Services.Set(ads);
+        host.Services.Set(art);
+        host.Services.Set(login);
+        host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
+        host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
+        GameData.UseCulture(PlayerCulture.FromEnvironment(Environment.GetEnvironmentVariable));
+        log.LogInformation("window: numbers written for the locale {Locale}", PlayerCulture.Locale(Environment.GetEnvironmentVariable) ?? "C");
+        GameLoader? loader = null;
+        if (OpensOnLogin)
+        {
+            loader = new GameLoader(host, art, AsPreferences(store), new SystemLocalDate(), compiling: compiling);
+            Scenes.RegisterWithLogin(host, loader);
+        }
+        else
+        {
+            // A store that failed to open is reported by Run; nothing is built over it.
+            ((IAsyncResult)store).AsyncWaitHandle.WaitOne();
+            if (!store.IsCompletedSuccessfully)
+            {
+                return;
+            }
+
+            GameData.Install(store.Result, new SystemLocalDate(), sound);
+            Scenes.RegisterAll(host);
+        }
+
+        var building = Stopwatch.StartNew();
+        var first = Scenes.Pick(host, options.Scene, log);
+        host.Scenes.LoadScene(first);
+        log.LogInformation("window: scene {Scene} built in {Millis} ms", first, building.ElapsedMilliseconds);
+        StartupTimeline.Mark("scene");
+        ready = new Prepared(host, sound, library, audio, loader, clock);
+    }
+
+    private Prepared? ready;
+    private readonly TaskCompletionSource firstFrameShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private sealed record Prepared(GameHost Host, SoundManager Sound, SoundLibrary Library, LateAudioBackend Audio, GameLoader? Loader, IClock Clock);
 
     /// <summary>Whether the run opens on the login scene, which comes up before the store is open.</summary>
     private bool OpensOnLogin => options.Scene == LoginScene.Name;
@@ -115,7 +179,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         return null;
     }
 
-    private int RunWindow(SdlWindow window, Task<FontSet> fontsLoading, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowInput input)
+    private int RunWindow(SdlWindow window, FontSet fonts, Task<SqlitePreferences> store, WindowInput input)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var placement = WindowPlacement.Load(placementPath);
@@ -128,18 +192,15 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         StartupTimeline.Mark("shown");
 
         var gl = GL.GetApi(SdlWindow.GetProcAddress);
-        var fonts = fontsLoading.Result;
-        logs.CreateLogger("font").LogInformation("font: {Fonts}", fonts.Description);
         using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
         StartupTimeline.Mark("shaders");
         using var renderer = new DrawListRenderer(gl, fonts, shaders);
         StartupTimeline.Mark("renderer");
 
         // The sound device opens once the first frame is up; it goes before the window does.
-        var audio = new LateAudioBackend();
         try
         {
-            return Loop(window, gl, renderer, shaders, fonts, audio, store, compiling, placement, placementPath, input);
+            return Loop(window, gl, renderer, shaders, store, placement, placementPath, input);
         }
         finally
         {
@@ -165,44 +226,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         }
     }
 
-    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, ShaderLibrary shaders, FontSet fonts, LateAudioBackend audio, Task<SqlitePreferences> store, CodeWarmup? compiling, WindowPlacement? placement, string placementPath, WindowInput input)
+    private int Loop(SdlWindow window, GL gl, DrawListRenderer renderer, ShaderLibrary shaders, Task<SqlitePreferences> store, WindowPlacement? placement, string placementPath, WindowInput input)
     {
-        var library = new SoundLibrary();
-        // The sounds are made once the first frame is up, so their synthesis does not compete with
-        // building the first scene; music asked for before then starts when they arrive.
-        library.Loading = true;
+        var (host, sound, library, audio, loader, clock) = ready ?? throw new InvalidOperationException("the game was not prepared");
         BackgroundSounds? sounds = null;
-        IClock clock = options.FrameTime > 0 ? new ManualClock() : new WallClock();
-        var host = new GameHost(clock, new HostOptions { Logger = logs.CreateLogger("game"), Fonts = fonts });
-        // The sound picks a group's member with chance of its own: the sounds arrive at a moment
-        // that depends on the machine, and draws from the game's source would shift everything the
-        // game draws after them, so a stepped run would not be the same every time.
-        var sound = new SoundManager(audio, library, new GameRandom(SoundSeed), logs.CreateLogger("sound"));
-        host.Sound = sound;
-        host.Services.Set(ads);
-        host.Services.Set(art);
-        host.Services.Set(login);
-        host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
-        host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
-        GameData.UseCulture(PlayerCulture.FromEnvironment(Environment.GetEnvironmentVariable));
-        log.LogInformation("window: numbers written for the locale {Locale}", PlayerCulture.Locale(Environment.GetEnvironmentVariable) ?? "C");
-        GameLoader? loader = null;
-        if (OpensOnLogin)
-        {
-            loader = new GameLoader(host, art, AsPreferences(store), new SystemLocalDate(), compiling: compiling);
-            Scenes.RegisterWithLogin(host, loader);
-        }
-        else
-        {
-            GameData.Install(store.Result, new SystemLocalDate(), sound);
-            Scenes.RegisterAll(host);
-        }
-
-        var building = Stopwatch.StartNew();
-        var first = Scenes.Pick(host, options.Scene, log);
-        host.Scenes.LoadScene(first);
-        log.LogInformation("window: scene {Scene} built in {Millis} ms", first, building.ElapsedMilliseconds);
-        StartupTimeline.Mark("scene");
         var noticeShown = false;
 
         // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
@@ -305,6 +332,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 StartupTimeline.Mark("presented");
                 shaders.BuildMaterials();
                 OpenSound(audio);
+                firstFrameShown.TrySetResult();
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);
                 firstFrameMillis = StartupTimeline.Now;
                 log.LogInformation("window: first frame {Millis:F0} ms after launch", firstFrameMillis);

@@ -7,7 +7,6 @@ using HundredDays.Engine.Logging;
 using HundredDays.Engine.Storage;
 using HundredDays.Game.Art;
 using HundredDays.Game.Services;
-using HundredDays.Game.Startup;
 using HundredDays.Input;
 using HundredDays.Rendering;
 using HundredDays.Windowing;
@@ -35,7 +34,7 @@ internal static class Program
         // The game's texts and tables are read on first touch; that is done here beside the start too.
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameData).TypeHandle));
         var art = new GameArt();
-        var starting = Task.Run(() => Start(args, art));
+        var starting = Task.Run(() => Start(args, art, fonts));
         var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);
         StartupTimeline.Mark("window");
         var started = starting.Result;
@@ -61,13 +60,13 @@ internal static class Program
 
             // A script that cannot be read or parsed stops the run before a window is shown.
             var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
-            var app = new DesktopApp(options, started.Ads!, started.Login!, started.DataDir!, logs, art);
+            var app = started.App!;
             // Ctrl+C, a closed terminal or a polite kill end the run like the close button: the
             // frame finishes and the exit work (placement, dump, stats) still happens.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-            var run = app.Run(window, problem, fonts, started.Store!, started.Compiling, input);
+            var run = app.Run(window, problem, started.Fonts!, started.Store!, input);
             window = null;
             return run;
 
@@ -93,7 +92,7 @@ internal static class Program
     /// start harmless: the settings, the data folder's lock before anything in it is touched, the
     /// outputs, the log, the store. A refusal is said on stderr and carries its exit code.
     /// </summary>
-    private static Started Start(string[] args, GameArt art)
+    private static Started Start(string[] args, GameArt art, Task<FontSet> fontsLoading)
     {
         LaunchOptions options;
         AdSettings ads;
@@ -113,16 +112,10 @@ internal static class Program
         }
 
         var tool = options.ContactSheet is not null || options.ExportSounds is not null;
-        CodeWarmup? compiling = null;
         if (!tool && options.Scene == Game.Shell.GameScene.Name)
         {
             // The game scene opens first: the pictures of its first screen are painted meanwhile.
             _ = Task.Run(art.Warm);
-        }
-        else if (!tool && options.Scene == LoginScene.Name)
-        {
-            // Compiled while the window opens: the login scene's first frame, then the game's, find their code ready.
-            compiling = CodeWarmup.Start([typeof(DesktopApp).Assembly]);
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
@@ -170,7 +163,7 @@ internal static class Program
         var log = logs.CreateLogger("startup");
         log.LogInformation("startup: data folder {DataDir}", dataDir);
         StartupTimeline.Mark("log");
-        var started = new Started(null, options, ads, login, dataDir, folderLock, fileLog, logs, null, compiling);
+        var started = new Started(null, options, ads, login, dataDir, folderLock, fileLog, logs, null);
         if (tool)
         {
             return started;
@@ -183,7 +176,11 @@ internal static class Program
             StartupTimeline.Mark("store");
             return opened;
         });
-        return started with { Store = store };
+        var fonts = fontsLoading.Result;
+        logs.CreateLogger("font").LogInformation("font: {Fonts}", fonts.Description);
+        var app = new DesktopApp(options, ads, login, dataDir, logs, art);
+        app.Prepare(fonts, store);
+        return started with { Store = store, App = app, Fonts = fonts };
     }
 
     /// <summary>Closes a store that a refused start opened, once it has finished opening.</summary>
@@ -272,8 +269,9 @@ internal static class Program
         FileLoggerProvider? FileLog,
         ILoggerFactory? Logs,
         Task<SqlitePreferences>? Store,
-        CodeWarmup? Compiling)
+        DesktopApp? App = null,
+        FontSet? Fonts = null)
     {
-        public static Started Refused(int exit) => new(exit, null, null, null, null, null, null, null, null, null);
+        public static Started Refused(int exit) => new(exit, null, null, null, null, null, null, null, null);
     }
 }

@@ -189,7 +189,7 @@ public class FormulaTests
         Assert.Equal(
             ["$5", "$7", "$5", "$0", "$-0", "$0", "$12,345", "$5", "$2.5", "$2.5"],
             amounts.Select(GameData.FormatMoney));
-        Assert.Equal(["5", "7", "5", "0", "-0", "0", "12345", "5", "2.5", "2.5"], amounts.Select(GameData.FormatDecimal));
+        Assert.Equal(["5", "7", "5", "0", "-0", "0", "12,345", "5", "2.5", "2.5"], amounts.Select(GameData.FormatDecimal));
 
         GameData.UseCulture(Numbers(".", ","));
 

@@ -11,6 +11,7 @@ using HundredDays.Game.Services;
 using HundredDays.Game.Settings;
 using HundredDays.Game.Startup;
 using HundredDays.Game.Story;
+using HundredDays.Game.Tutorial;
 
 namespace HundredDays.Game.Shell;
 
@@ -37,6 +38,9 @@ public static class GameScene
         SettingsFeature.Build(ctx);
         BonusFeature.Build(ctx);
         StartupFeature.Build(ctx);
+
+        // Last: it wires itself to the groups and buttons of every other feature.
+        TutorialFeature.Build(ctx);
 
         // The manager first: it loads the game state that every panel draws from.
         ctx.Manager.gameObject.SetActive(true);

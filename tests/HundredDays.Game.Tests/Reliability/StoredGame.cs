@@ -32,12 +32,13 @@ internal sealed class StoredGame : IDisposable
 
     public TestHost Host { get; }
 
-    /// <summary>A new folder whose store <paramref name="seed"/> fills first, the intro already seen.</summary>
+    /// <summary>A new folder whose store <paramref name="seed"/> fills first, the intro already seen and the tutorial done.</summary>
     public static string NewFolder(Action<IPreferences, StorageKeys> seed)
     {
         var folder = Directory.CreateTempSubdirectory("hd-stored-").FullName;
         using var store = SqlitePreferences.InFolder(folder);
         store.SetInt(GameData.Keys.firstLoading, 1);
+        store.SetInt(GameData.Keys.tutorialDone, 1);
         seed(store, GameData.Keys);
         return folder;
     }

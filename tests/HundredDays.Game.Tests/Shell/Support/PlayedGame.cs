@@ -10,6 +10,7 @@ using HundredDays.Game.Main;
 using HundredDays.Game.Services;
 using HundredDays.Game.Shell;
 using HundredDays.Game.Startup;
+using Microsoft.Extensions.Logging;
 using FreshGame = HundredDays.Game.Tests.Core.Support.FreshGame;
 using RecordingSound = HundredDays.Game.Tests.Core.Support.RecordingSound;
 
@@ -17,7 +18,8 @@ namespace HundredDays.Game.Tests.Shell.Support;
 
 /// <summary>
 /// The real game scene on the headless host, over a fresh in-memory store: built, loaded and one
-/// frame in. The first-run intro is seen in advance unless a test asks for a first visit.
+/// frame in. The first-run intro is seen in advance unless a test asks for a first visit, and the
+/// tutorial is marked done unless a test asks for it.
 /// </summary>
 internal sealed class PlayedGame
 {
@@ -51,7 +53,7 @@ internal sealed class PlayedGame
     public GameArt Art => SharedArt;
 
     /// <summary>Starts the game; with <paramref name="ads"/> the video service runs on that SDK instead of the desktop stand-in.</summary>
-    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null)
+    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null, bool tutorial = false, ILogger? log = null)
     {
         var game = FreshGame.Start(
             (prefs, keys) =>
@@ -61,10 +63,15 @@ internal sealed class PlayedGame
                     prefs.SetInt(keys.firstLoading, 1);
                 }
 
+                if (!tutorial)
+                {
+                    prefs.SetInt(keys.tutorialDone, 1);
+                }
+
                 seed?.Invoke(prefs, keys);
             },
             load: false);
-        var host = new TestHost(new HostOptions { Sound = game.Sound, RandomSeed = 3 });
+        var host = new TestHost(new HostOptions { Sound = game.Sound, RandomSeed = 3, Logger = log });
         if (ads is not null)
         {
             host.Host.Services.Set(ads);

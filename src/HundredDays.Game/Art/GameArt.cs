@@ -38,6 +38,7 @@ public sealed class GameArt
     private UiKit? ui;
     private Sprite? printerHead;
     private Sprite? finger;
+    private Sprite? fingerDown;
 
     public GameArt(int seed = DefaultSeed, int pictureCacheSize = 4)
     {
@@ -63,6 +64,9 @@ public sealed class GameArt
     public Sprite PrinterHead => Once(ref printerHead, () => PrinterPainter.Head());
 
     public Sprite TutorialFinger => Once(ref finger, () => FingerPainter.Draw());
+
+    /// <summary>The same hand upside down, for a button too near the foot of the screen for the hand to hang below it.</summary>
+    public Sprite TutorialFingerDown => Once(ref fingerDown, () => FingerPainter.DrawPointingDown());
 
     public int PictureCount(int printer)
     {
@@ -209,7 +213,7 @@ public sealed class GameArt
             {
                 IEnumerable<Sprite?> all = clothing.Concat(scenes).Concat(printers).Concat(intros).Concat(clothingThumbnails).Concat(sceneThumbnails)
                     .Concat(icons.Values).Concat(thumbnails.Values).Concat(pictures.Values)
-                    .Concat([printerHead, finger]);
+                    .Concat([printerHead, finger, fingerDown]);
                 if (ui is not null)
                 {
                     all = all.Concat(ui.All);

@@ -19,7 +19,7 @@ public static class TutorialFeature
     public const string ManagerName = "TutorialManager";
 
     /// <summary>A deep plum, dark enough that the holes are what the eye finds first.</summary>
-    public static readonly ColorF DimColor = new(0.09f, 0.06f, 0.14f, 0.78f);
+    public static readonly ColorF DimColor = new(0.09f, 0.06f, 0.14f, 0.8f);
 
     /// <summary>Size of the finger picture, in canvas units.</summary>
     public const float FingerSize = 170f;
@@ -43,6 +43,8 @@ public static class TutorialFeature
         var pointer = fadeObject.AddComponent<FingerPicture>();
         pointer.anchor = anchor.transform;
         pointer.picture = fadeObject.Decor("TutorialFingerImage", 0f, 0f, FingerSize, FingerSize, ctx.Art.TutorialFinger);
+        pointer.pointingUp = ctx.Art.TutorialFinger;
+        pointer.pointingDown = ctx.Art.TutorialFingerDown;
         pointer.picture.gameObject.SetActive(false);
 
         var c = ctx.Controls;

@@ -112,6 +112,7 @@ public class LiveWindowTests
         var data = Directory.CreateTempSubdirectory("hd-window-live-").FullName;
         using var prefs = SqlitePreferences.InFolder(data);
         prefs.SetInt("firstLoading", 1);
+        prefs.SetInt("tutorialDone", 1);
         seed(prefs);
         return data;
     }

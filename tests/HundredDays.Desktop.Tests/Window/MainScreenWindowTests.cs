@@ -236,12 +236,13 @@ public class MainScreenWindowTests
         return run;
     }
 
-    /// <summary>A data folder whose store says the intro was seen, plus what <paramref name="seed"/> writes.</summary>
+    /// <summary>A data folder whose store says the intro was seen and the tutorial done, plus what <paramref name="seed"/> writes.</summary>
     private static string Seeded(Action<SqlitePreferences> seed)
     {
         var data = Directory.CreateTempSubdirectory("hd-window-shell-").FullName;
         using var prefs = SqlitePreferences.InFolder(data);
         prefs.SetInt("firstLoading", 1);
+        prefs.SetInt("tutorialDone", 1);
         seed(prefs);
         return data;
     }

@@ -54,6 +54,7 @@ public class RealMouseTests
         using (var seed = SqlitePreferences.InFolder(data))
         {
             seed.SetInt("firstLoading", 1);
+            seed.SetInt("tutorialDone", 1);
             seed.SetFloat("money", 1000f);
         }
 

@@ -35,6 +35,7 @@ public class SoundWindowTests
         using (var seed = SqlitePreferences.InFolder(data))
         {
             seed.SetInt("firstLoading", 1);
+            seed.SetInt("tutorialDone", 1);
             seed.SetInt("musicOn", musicOn);
             seed.SetInt("soundOn", soundOn);
         }

@@ -283,6 +283,7 @@ public class StoryWindowTests
         var data = Directory.CreateTempSubdirectory("hd-window-story-").FullName;
         using var prefs = SqlitePreferences.InFolder(data);
         prefs.SetInt("firstLoading", 1);
+        prefs.SetInt("tutorialDone", 1);
         seed(prefs);
         return data;
     }

@@ -169,7 +169,7 @@ public class TutorialStepTests
 
         // The fingertip touches the button, and the whole hand is on the canvas.
         var finger = t.Find("TutorialFingerImage").transform.worldRect;
-        var tip = new Vector2(finger.X + (FingerPicture.TipInPicture.X * finger.Width), finger.Y + (FingerPicture.TipInPicture.Y * finger.Height));
+        var tip = t.Fade.GetComponent<FingerPicture>()!.tip;
         Assert.True(t.Find("MainUpgradeButton").transform.worldRect.Contains(tip), $"tip at {tip}");
         Assert.True(finger.X >= 0f && finger.Y >= 0f && finger.XMax <= 1080f && finger.YMax <= 1920f);
     }

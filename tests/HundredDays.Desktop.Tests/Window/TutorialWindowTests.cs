@@ -4,16 +4,19 @@ using System.Text.Json;
 using HundredDays.Desktop.Tests.Support;
 using HundredDays.Engine.Rendering;
 using HundredDays.Engine.Storage;
+using HundredDays.Game.Startup;
 using HundredDays.Windowing;
 
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
-/// The tutorial in the real window: a new player from a fresh data folder is walked through the
-/// first four days with clicks only, every position taken from the scene for the save of the
-/// moment. A run ends on each highlighted step and leaves its screenshot
-/// (artifacts/screenshots/tutorial-*.png), checked for a clear hole over its button and dimming
-/// just beside it, at the default 540 x 960 and in a wider window that letterboxes the canvas.
+/// The tutorial in the real window: a new player signs in from a fresh data folder, sees the intro
+/// and is walked through the first four days with clicks only, every position taken from the
+/// scene for the save of the moment. Each launch goes through the login scene, and the scripts
+/// count frames from the game scene's first one. A run ends on each highlighted step and leaves
+/// its screenshot (artifacts/screenshots/tutorial-*.png), checked for a clear hole over its button
+/// and dimming just beside it, at the default 540 x 960 and in a wider window that letterboxes the
+/// canvas.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class TutorialWindowTests
@@ -27,8 +30,8 @@ public class TutorialWindowTests
     {
         var play = new Play(prefix, width, height);
 
-        // Day 1: ten work taps. The two more are swallowed by the dimming of day 2.
-        var run = play.Run("day2-upgrade", 90, s => s.Click(3, "BeginButton").Taps(10, 12, PlayArea));
+        // Sign-in, the intro, and on day 1 ten work taps. The two more are swallowed by the dimming of day 2.
+        var run = play.Run("day2-upgrade", 470, s => s.SignIn("Robin").Click(380, "BeginButton").Taps(390, 12, PlayArea));
         play.AssertHighlighted(run, "MainUpgradeButton");
         using (var dump = run.Dump())
         {
@@ -154,12 +157,13 @@ public class TutorialWindowTests
             return new Play(prefix, width, height, copy);
         }
 
+        /// <summary>A launch that quits <paramref name="frames"/> frames into the game scene, the frame of its screenshot.</summary>
         public WindowRun Run(string name, int frames, Func<Script, Script> write)
         {
             var script = write(new Script(this));
             var path = Path.Combine(Data, "input.txt");
-            File.WriteAllLines(path, script.Lines);
-            var run = WindowRun.Start($"{prefix}-{name}", ["--scene", "game", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", path], Data);
+            File.WriteAllLines(path, [.. script.BeforeGame, "scene game", .. script.Lines, $"frame {frames.ToString(CultureInfo.InvariantCulture)} quit"]);
+            var run = WindowRun.Start($"{prefix}-{name}", ["--scene", "login", "--frames", "3000", "--frame-time", "0.0166667", "--input-script", path], Data);
             Assert.True(run.ExitCode == 0, run.ToString());
             return run;
         }
@@ -216,6 +220,19 @@ public class TutorialWindowTests
             private readonly Dictionary<string, Vector2> places = [];
 
             public List<string> Lines { get; } = [];
+
+            /// <summary>What happens in the login scene, counted from the window's first frame.</summary>
+            public List<string> BeforeGame { get; } = [];
+
+            /// <summary>The first launch: the login button, a typed name and Enter in the name dialog.</summary>
+            public Script SignIn(string name)
+            {
+                var p = play.Box.ToWindow(new Vector2(540f, 960f) + SceneLayout.LoginFromCentre(LoginScene.LoginButtonName));
+                BeforeGame.Add(string.Create(CultureInfo.InvariantCulture, $"frame 5 click {p.X:0} {p.Y:0}"));
+                BeforeGame.Add($"frame 9 text {name}");
+                BeforeGame.Add("frame 11 key Enter");
+                return this;
+            }
 
             public Script Click(int frame, string control)
             {

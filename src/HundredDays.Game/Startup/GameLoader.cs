@@ -11,8 +11,8 @@ namespace HundredDays.Game.Startup;
 /// The work behind the login scene's bar, the game scene's background preparation: the store
 /// finishes opening, the game's code is compiled, and the pictures that building the game scene
 /// and its first frame would otherwise draw on the main thread are drawn (the interface kit, the
-/// icons, the printer's head, the saved scene and outfit, and the intro on a first run), all on
-/// other threads. On the main thread the game state is put onto the store as soon as it is open.
+/// icons, the printer's head, the tutorial's finger, the saved scene and outfit, and the intro on
+/// a first run), all on other threads. On the main thread the game state is put onto the store as soon as it is open.
 /// The progress it reports is the share of that work done, each piece weighed by what it roughly
 /// costs.
 /// </summary>
@@ -24,6 +24,7 @@ public sealed class GameLoader
     internal const float UiWeight = 120f;
     internal const float IconWeight = 5f;
     internal const float PrinterHeadWeight = 5f;
+    internal const float FingerWeight = 5f;
     internal const float SceneWeight = 120f;
     internal const float ClothingWeight = 150f;
     internal const float IntroWeight = 250f;
@@ -58,7 +59,7 @@ public sealed class GameLoader
     public bool TryTakeDrawn(out PixelImage image) => drawn.TryDequeue(out image!);
 
     public static float TotalWeight { get; } = StoreWeight + CodeWeight + UiWeight + (Enum.GetValues<IconKind>().Length * IconWeight)
-        + PrinterHeadWeight + SceneWeight + ClothingWeight + (GameArt.IntroCount * IntroWeight);
+        + PrinterHeadWeight + FingerWeight + SceneWeight + ClothingWeight + (GameArt.IntroCount * IntroWeight);
 
     /// <summary>Runs the preparation; started on the main thread, it comes back there after each await.</summary>
     public async Task Prepare(IProgress<float> progress)
@@ -78,6 +79,7 @@ public sealed class GameLoader
         }
 
         jobs.Add(Draw(share, PrinterHeadWeight, () => [art.PrinterHead]));
+        jobs.Add(Draw(share, FingerWeight, () => [art.TutorialFinger, art.TutorialFingerDown]));
 
         var prefs = await store;
         share.Add(StoreWeight);

@@ -51,12 +51,12 @@ public class GameLoaderTests
         host.Step();
         var icons = Enum.GetValues<IconKind>().Length;
         Assert.Equal(0f, op.progress);
-        Assert.Equal(CodeWarmup.DefaultParts + 1 + icons + 1, pending.Count);
+        Assert.Equal(CodeWarmup.DefaultParts + 1 + icons + 1 + 1, pending.Count);
 
         // A finished piece is counted when the main thread next takes its continuations: the bar sees it a frame later.
         RunAll();
         host.Step(2);
-        Assert.Equal(0.9f * (GameLoader.CodeWeight + GameLoader.UiWeight + (icons * GameLoader.IconWeight) + GameLoader.PrinterHeadWeight) / GameLoader.TotalWeight, op.progress, 1e-5f);
+        Assert.Equal(0.9f * (GameLoader.CodeWeight + GameLoader.UiWeight + (icons * GameLoader.IconWeight) + GameLoader.PrinterHeadWeight + GameLoader.FingerWeight) / GameLoader.TotalWeight, op.progress, 1e-5f);
         Assert.NotSame(prefs, GameData.Preferences);
 
         opening.SetResult(prefs);

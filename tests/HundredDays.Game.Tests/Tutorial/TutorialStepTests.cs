@@ -222,6 +222,7 @@ public class TutorialStepTests
     {
         var t = TutorialGame.OnDay(2);
         t.Click("MainUpgradeButton");
+        t.Host.StepSeconds(0.5f);
 
         var commands = t.Host.Host.DrawList.Commands;
         var mask = IndexOf(commands, TutorialFeature.FadeName);

@@ -1,7 +1,7 @@
 namespace HundredDays.Engine.Audio;
 
 /// <summary>
-/// What plays sound: Raylib's audio device in the window, nothing when there is no device, a
+/// What plays sound: SDL's audio device in the window, nothing when there is no device, a
 /// recorder in tests. The sound manager decides what to play; a backend only plays it.
 /// </summary>
 public interface IAudioBackend

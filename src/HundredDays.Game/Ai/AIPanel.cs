@@ -255,7 +255,7 @@ public sealed class AIPanel : Component, IAIPanel
     public void RefreshPiggyBank()
     {
         pigFullIcon?.SetActive(GameData.piggyBank >= GameData.piggyBankCap);
-        SetText(pigText, string.Format(GameTexts.Invariant, StringTable.Shared["formats.amount"], GameData.piggyBank));
+        SetText(pigText, string.Format(GameData.culture, StringTable.Shared["formats.amount"], GameData.piggyBank));
     }
 
     public void PigGetMoneyClick()

@@ -7,7 +7,7 @@ namespace HundredDays.Game.Bonus;
 internal static class BonusTexts
 {
     /// <summary>A price in the shared amount format.</summary>
-    public static string Amount(int money) => string.Format(GameTexts.Invariant, StringTable.Shared["formats.amount"], money);
+    public static string Amount(int money) => string.Format(GameData.culture, StringTable.Shared["formats.amount"], money);
 
     /// <summary>The display name of clothing or scene <paramref name="id"/>; an id without one reads as empty.</summary>
     public static string ItemName(BuyType type, int id)

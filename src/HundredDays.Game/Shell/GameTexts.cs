@@ -8,7 +8,7 @@ namespace HundredDays.Game.Shell;
 public static class GameTexts
 {
     // Labels redraw from their formats on every change of what they show (the HUD on every tap), so
-    // the parsed formats and the last text of each are kept, per thread, for the table in use.
+    // the parsed formats and the last text of each are kept, per thread, for the table and culture in use.
     [ThreadStatic]
     private static Dictionary<string, CompositeFormat>? formats;
     [ThreadStatic]
@@ -19,21 +19,21 @@ public static class GameTexts
     /// <summary>A player-facing text of the panels, below "ui.".</summary>
     public static string Ui(string path) => StringTable.Shared["ui." + path];
 
-    /// <summary>A format below "ui." filled with <paramref name="args"/>, numbers written the invariant way.</summary>
-    public static string Format(string path, params object[] args) => string.Format(Invariant, FormatOf(path), args);
+    /// <summary>A format below "ui." filled with <paramref name="args"/>, numbers written the player's way.</summary>
+    public static string Format(string path, params object[] args) => string.Format(GameData.culture, FormatOf(path), args);
 
     /// <summary>A format below "ui." filled with one value; the same value gives back the same text.</summary>
     public static string Format<T0>(string path, T0 arg0)
     {
         var format = FormatOf(path);
         var last = Last<T0, byte>.Of(path);
-        if (ReferenceEquals(last.Format, format) && EqualityComparer<T0>.Default.Equals(last.A, arg0) && last.Text is { } same)
+        if (ReferenceEquals(last.Format, format) && ReferenceEquals(last.Culture, GameData.culture) && EqualityComparer<T0>.Default.Equals(last.A, arg0) && last.Text is { } same)
         {
             return same;
         }
 
-        var text = string.Format(Invariant, format, arg0);
-        Last<T0, byte>.Keep(path, (format, arg0, 0, text));
+        var text = string.Format(GameData.culture, format, arg0);
+        Last<T0, byte>.Keep(path, (format, GameData.culture, arg0, 0, text));
         return text;
     }
 
@@ -42,14 +42,14 @@ public static class GameTexts
     {
         var format = FormatOf(path);
         var last = Last<T0, T1>.Of(path);
-        if (ReferenceEquals(last.Format, format) && EqualityComparer<T0>.Default.Equals(last.A, arg0)
+        if (ReferenceEquals(last.Format, format) && ReferenceEquals(last.Culture, GameData.culture) && EqualityComparer<T0>.Default.Equals(last.A, arg0)
             && EqualityComparer<T1>.Default.Equals(last.B, arg1) && last.Text is { } same)
         {
             return same;
         }
 
-        var text = string.Format(Invariant, format, arg0, arg1);
-        Last<T0, T1>.Keep(path, (format, arg0, arg1, text));
+        var text = string.Format(GameData.culture, format, arg0, arg1);
+        Last<T0, T1>.Keep(path, (format, GameData.culture, arg0, arg1, text));
         return text;
     }
 
@@ -82,12 +82,12 @@ public static class GameTexts
     private static class Last<T0, T1>
     {
         [ThreadStatic]
-        private static Dictionary<string, (CompositeFormat? Format, T0 A, T1 B, string? Text)>? made;
+        private static Dictionary<string, (CompositeFormat? Format, CultureInfo? Culture, T0 A, T1 B, string? Text)>? made;
 
-        public static (CompositeFormat? Format, T0 A, T1 B, string? Text) Of(string path) =>
+        public static (CompositeFormat? Format, CultureInfo? Culture, T0 A, T1 B, string? Text) Of(string path) =>
             made is not null && made.TryGetValue(path, out var last) ? last : default;
 
-        public static void Keep(string path, (CompositeFormat? Format, T0 A, T1 B, string? Text) entry) =>
-            (made ??= new Dictionary<string, (CompositeFormat?, T0, T1, string?)>(StringComparer.Ordinal))[path] = entry;
+        public static void Keep(string path, (CompositeFormat? Format, CultureInfo? Culture, T0 A, T1 B, string? Text) entry) =>
+            (made ??= new Dictionary<string, (CompositeFormat?, CultureInfo?, T0, T1, string?)>(StringComparer.Ordinal))[path] = entry;
     }
 }

@@ -36,7 +36,13 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     public void Save(string path)
     {
         var temp = path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(this, PlacementJson.Default.WindowPlacement));
+        File.Delete(temp);
+        using (var stream = Engine.Storage.PrivateFiles.Open(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+        using (var writer = new StreamWriter(stream))
+        {
+            writer.Write(JsonSerializer.Serialize(this, PlacementJson.Default.WindowPlacement));
+        }
+
         File.Move(temp, path, overwrite: true);
     }
 

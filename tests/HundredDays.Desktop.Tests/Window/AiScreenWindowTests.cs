@@ -124,7 +124,7 @@ public class AiScreenWindowTests
         using var dump = run.Dump();
         Assert.True(Active(dump, "PigGetMoneyPanel"));
         Assert.True(Active(dump, "PigFullIcon"));
-        Assert.Equal("Take $1000", dump.Label("PigClaimButton"));
+        Assert.Equal("Take $1,000", dump.Label("PigClaimButton"));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public class BonusWindowTests
 
         using var dump = run.Dump();
         Assert.True(Active(dump, "VideoMoneyPanel"));
-        Assert.Equal("$2000", dump.Label("VideoMoneyText"));
+        Assert.Equal("$2,000", dump.Label("VideoMoneyText"));
         Assert.Equal("Videos today: 0 / 20", dump.Label("VideoCountText"));
         Assert.True(run.Screenshot().DistinctColours(0, 0, 540, 960) > 200);
     }

@@ -18,6 +18,12 @@ public sealed class WindowPlacementTests : IDisposable
 
         Assert.Equal(new WindowPlacement(10, 20, 600, 900), WindowPlacement.Load(path));
         Assert.False(File.Exists(path + ".tmp"));
+
+        // Like every file of the data folder, it is the player's alone, whatever the umask.
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        }
     }
 
     [Theory]

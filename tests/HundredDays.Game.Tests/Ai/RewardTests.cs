@@ -91,7 +91,7 @@ public class RewardTests
 
         ai.Click("PigButton");
         Assert.False(ai.Shown("PigGetMoneyPanel"));
-        Assert.Equal("The piggy bank opens when it holds $1000. Keep printing!", ai.Game.Ui.msgObj!.gameObject.GetComponentInChildren<Engine.Ui.Text>()!.text);
+        Assert.Equal("The piggy bank opens when it holds $1,000. Keep printing!", ai.Game.Ui.msgObj!.gameObject.GetComponentInChildren<Engine.Ui.Text>()!.text);
         Assert.True(ai.Game.Ui.msgObj.gameObject.activeSelf);
 
         ai.Print();

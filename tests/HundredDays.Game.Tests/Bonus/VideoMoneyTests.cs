@@ -27,7 +27,7 @@ public class VideoMoneyTests
         Assert.Equal(20, game.Game.Sound.Log.Count(e => e == "effect:reward"));
 
         game.Click("VideoMoneyButton");
-        Assert.Equal(("$12000", "Videos today: 20 / 20"), (game.Game.Text("VideoMoneyText"), game.Game.Text("VideoCountText")));
+        Assert.Equal(("$12,000", "Videos today: 20 / 20"), (game.Game.Text("VideoMoneyText"), game.Game.Text("VideoCountText")));
         game.Click("VideoMoneyVideoButton");
 
         Assert.Equal(20, game.Sdk.Shows.Count);
@@ -40,7 +40,7 @@ public class VideoMoneyTests
     {
         var game = BonusGame.Start();
         game.Click("VideoMoneyButton");
-        Assert.Equal("$2000", game.Game.Text("VideoMoneyText"));
+        Assert.Equal("$2,000", game.Game.Text("VideoMoneyText"));
 
         game.Click("VideoMoneyVideoButton");
         game.Sdk.Grant();
@@ -48,7 +48,7 @@ public class VideoMoneyTests
         Assert.Equal(2500f, GameData.money);
         Assert.Equal(1, game.Game.Rewards);
         game.Click("VideoMoneyButton");
-        Assert.Equal(("$2500", "Videos today: 1 / 20"), (game.Game.Text("VideoMoneyText"), game.Game.Text("VideoCountText")));
+        Assert.Equal(("$2,500", "Videos today: 1 / 20"), (game.Game.Text("VideoMoneyText"), game.Game.Text("VideoCountText")));
     }
 
     [Fact]
@@ -68,11 +68,11 @@ public class VideoMoneyTests
 
     // stored count, stored date (null: none), labels when opened
     [Theory]
-    [InlineData(7, "today", "$5500", "Videos today: 7 / 20")]
-    [InlineData(7, "2026-03-13", "$2000", "Videos today: 0 / 20")]
-    [InlineData(7, null, "$2000", "Videos today: 0 / 20")]
-    [InlineData(25, "today", "$12000", "Videos today: 20 / 20")]
-    [InlineData(-3, "today", "$2000", "Videos today: 0 / 20")]
+    [InlineData(7, "today", "$5,500", "Videos today: 7 / 20")]
+    [InlineData(7, "2026-03-13", "$2,000", "Videos today: 0 / 20")]
+    [InlineData(7, null, "$2,000", "Videos today: 0 / 20")]
+    [InlineData(25, "today", "$12,000", "Videos today: 20 / 20")]
+    [InlineData(-3, "today", "$2,000", "Videos today: 0 / 20")]
     public void The_labels_follow_the_days_count_and_a_damaged_count_reads_as_its_nearest_end(int stored, string? date, string amount, string count)
     {
         var game = BonusGame.Start((prefs, keys) =>

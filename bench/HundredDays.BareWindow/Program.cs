@@ -89,8 +89,11 @@ unsafe
 
     if (frames > 1)
     {
-        var peak = File.ReadLines("/proc/self/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
-        Console.WriteLine($"bare-window: peak resident {peak["VmHWM:".Length..].Trim()}");
+        var status = File.ReadAllLines("/proc/self/status");
+        var rollup = File.ReadAllLines("/proc/self/smaps_rollup");
+        double Mb(string[] lines, string name) => long.Parse(lines.First(l => l.StartsWith(name, StringComparison.Ordinal))[name.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        var anonymous = Mb(rollup, "Anonymous:");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare-window: peak resident {Mb(status, "VmHWM:"):F1} MB, resident {Mb(status, "VmRSS:"):F1} MB ({anonymous:F1} MB anonymous, {Mb(rollup, "Rss:") - anonymous:F1} MB of files)"));
         intervals.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare-window: intervals {intervals.Count} p50 {intervals[intervals.Count / 2]:F2} ms p99 {intervals[(int)(intervals.Count * 0.99)]:F2} ms max {intervals[^1]:F2} ms, over 25 ms {intervals.Count(i => i > 25)}"));
         swaps.Sort();

@@ -231,6 +231,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         var (host, sound, library, audio, loader, clock) = ready ?? throw new InvalidOperationException("the game was not prepared");
         BackgroundSounds? sounds = null;
         var noticeShown = false;
+        var settled = false;
 
         // Frame times are kept only when asked for; else they would pile up for as long as the game is played.
         var stats = options.FrameStats ? new FrameStats() : null;
@@ -282,7 +283,16 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 manual.Advance(options.FrameTime);
             }
 
-            sounds?.Poll();
+            if (sounds?.Poll() == true && !settled && host.Scenes.ActiveScene?.name != LoginScene.Name)
+            {
+                // The start is over: the sounds are made and the first screen's pictures painted.
+                // Their scratch arrays are garbage the collector would keep its room for; one full,
+                // compacting collection now gives that memory back, once, instead of it lingering
+                // for the whole game.
+                settled = true;
+                Game.Art.Raster.Surface.ReleaseCanvases();
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
             var sceneBefore = host.Scenes.ActiveScene?.name;
             host.Frame();
             sound.Update();
@@ -386,6 +396,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-stats, saving held up: frames {held.Count} longest work {held.LongestWork:F2} ms longest interval {held.LongestInterval:F2} ms; frames over 25 ms {held.Over25}; all frames over 25 ms {stats.Over(25)}; longest an action waited for the file {lag:F1} ms"));
+            var (pictureBytes, glyphBytes) = renderer.CpuBytes;
+            Console.Out.WriteLine(MemoryReport.Summary(pictureBytes, art.CachedBytes, glyphBytes, library.Bytes));
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}; allocated a frame after the first {WarmUpFrames}: loop {PerFrame(GC.GetAllocatedBytesForCurrentThread() - loopBytesFrom, frame - WarmUpFrames):F0} B, renderer {PerFrame(rendererBytes, frame - WarmUpFrames):F0} B"));

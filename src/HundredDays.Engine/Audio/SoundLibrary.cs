@@ -13,6 +13,9 @@ public sealed class SoundLibrary
     /// <summary>True while more clips are still to come.</summary>
     public bool Loading { get; set; }
 
+    /// <summary>What the clips' samples take in memory, each clip counted once.</summary>
+    public long Bytes => clips.Values.Concat(groups.Values.SelectMany(g => g)).Distinct().Sum(c => c.Bytes);
+
     /// <summary>Adds or replaces a clip under its own name.</summary>
     public void Add(SoundClip clip) => clips[clip.Name] = clip;
 

@@ -9,7 +9,7 @@ public static class WavWriter
 
     public static byte[] Encode(SoundClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         var data = samples.Length * 2;
         var bytes = new byte[HeaderBytes + data];
         var span = bytes.AsSpan();
@@ -28,8 +28,7 @@ public static class WavWriter
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
         for (var i = 0; i < samples.Length; i++)
         {
-            var s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + (i * 2))..], (short)MathF.Round(s * 32767f));
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + (i * 2))..], samples[i]);
         }
 
         return bytes;

@@ -16,24 +16,28 @@ internal sealed unsafe class MusicStream : IDisposable
     public const int DefaultRate = 44100;
 
     private readonly GCHandle self;
-    private float[] samples = [];
+    private short[] samples = [];
     private bool loop;
     private int position;
 
     public MusicStream(int rate)
     {
+        // 16-bit in, as the clips keep their samples; whoever reads the stream gets floats (a
+        // device that it is bound to sets its own output format).
         var spec = Mono(rate);
-        Stream = SDL_CreateAudioStream(&spec, &spec);
+        var output = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = rate };
+        Stream = SDL_CreateAudioStream(&spec, &output);
         self = GCHandle.Alloc(this);
         SDL_SetAudioStreamGetCallback(Stream, &Feed, GCHandle.ToIntPtr(self));
     }
 
     public SDL_AudioStream* Stream { get; }
 
-    public static SDL_AudioSpec Mono(int rate) => new() { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = rate };
+    /// <summary>The format a clip's samples go into a stream with: 16-bit mono at <paramref name="rate"/>.</summary>
+    public static SDL_AudioSpec Mono(int rate) => new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = rate };
 
     /// <summary>Replaces whatever plays with <paramref name="clip"/>, from its start.</summary>
-    public void Play(float[] clip, int rate, bool loops)
+    public void Play(short[] clip, int rate, bool loops)
     {
         SDL_LockAudioStream(Stream);
         try
@@ -67,7 +71,8 @@ internal sealed unsafe class MusicStream : IDisposable
     {
         if (additional > 0 && GCHandle.FromIntPtr(userdata).Target is MusicStream music)
         {
-            music.Fill(stream, additional / sizeof(float));
+            // The amount asked for is in the stream's input format: 16-bit samples.
+            music.Fill(stream, additional / sizeof(short));
         }
     }
 
@@ -86,9 +91,9 @@ internal sealed unsafe class MusicStream : IDisposable
             }
 
             var n = Math.Min(wanted, samples.Length - position);
-            fixed (float* from = &samples[position])
+            fixed (short* from = &samples[position])
             {
-                SDL_PutAudioStreamData(stream, (nint)from, n * sizeof(float));
+                SDL_PutAudioStreamData(stream, (nint)from, n * sizeof(short));
             }
 
             position += n;

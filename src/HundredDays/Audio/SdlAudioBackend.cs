@@ -67,7 +67,7 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     public void PlayEffect(SoundClip clip)
     {
-        if (effectsMuted || clip.Samples.Length == 0)
+        if (effectsMuted || clip.Length == 0)
         {
             return;
         }
@@ -78,13 +78,13 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         SDL_ClearAudioStream(voice);
         var spec = MusicStream.Mono(clip.SampleRate);
         SDL_SetAudioStreamFormat(voice, &spec, null);
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Pcm)
         {
-            SDL_PutAudioStreamData(voice, (nint)samples, clip.Samples.Length * sizeof(float));
+            SDL_PutAudioStreamData(voice, (nint)samples, clip.Length * sizeof(short));
         }
     }
 
-    public void PlayMusic(SoundClip clip, bool loop) => music.Play(clip.Samples, clip.SampleRate, loop);
+    public void PlayMusic(SoundClip clip, bool loop) => music.Play(clip.Pcm, clip.SampleRate, loop);
 
     public void StopMusic() => music.Stop();
 

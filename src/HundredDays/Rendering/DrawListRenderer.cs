@@ -38,6 +38,9 @@ internal sealed class DrawListRenderer : IDisposable
         TextureCache.Parameters(gl);
     }
 
+    /// <summary>Bytes of CPU pixels held by the pictures drawn, and by the glyph atlas.</summary>
+    public (long Pictures, long Glyphs) CpuBytes => (textures.CpuBytes, GlyphAtlas.Size * (long)GlyphAtlas.Size);
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 

@@ -42,6 +42,9 @@ internal sealed class TextureCache(GL gl) : IDisposable
         return texture;
     }
 
+    /// <summary>Bytes of CPU pixels the uploaded pictures still hold.</summary>
+    public long CpuBytes => entries.Keys.Sum(i => (long)i.Rgba.Length);
+
     /// <summary>Called once a frame after drawing.</summary>
     public void EndFrame()
     {

@@ -33,23 +33,24 @@ public class MusicStreamTests
     [InlineData(250)]
     public void A_looping_track_goes_round_without_a_gap(int request)
     {
-        var clip = Enumerable.Range(0, 100).Select(i => (i + 1) / 100f).ToArray();
+        var clip = Enumerable.Range(0, 100).Select(i => (short)((i + 1) * 300)).ToArray();
         using var music = new MusicStream(MusicStream.DefaultRate);
         music.Play(clip, MusicStream.DefaultRate, loops: true);
 
         var heard = Read(music, 1000, request);
 
-        Assert.Equal(Enumerable.Range(0, 1000).Select(i => clip[i % 100]), heard);
+        // 16-bit samples come out as floats of full scale 32768.
+        Assert.Equal(Enumerable.Range(0, 1000).Select(i => clip[i % 100] / 32768f), heard);
     }
 
     [Fact]
     public void A_track_that_does_not_loop_ends_and_a_stopped_one_is_silent()
     {
-        var clip = Enumerable.Repeat(0.5f, 100).ToArray();
+        var clip = Enumerable.Repeat((short)16384, 100).ToArray();
         using var music = new MusicStream(MusicStream.DefaultRate);
         music.Play(clip, MusicStream.DefaultRate, loops: false);
 
-        Assert.Equal(clip.Concat(new float[50]), Read(music, 150, 64));
+        Assert.Equal(Enumerable.Repeat(0.5f, 100).Concat(new float[50]), Read(music, 150, 64));
 
         music.Play(clip, MusicStream.DefaultRate, loops: true);
         music.Stop();

@@ -14,7 +14,7 @@ public sealed class Surface : IDisposable
     private const int ParallelThreshold = 24_000;
 
     // Two canvases of picture size at most stay pooled (16 MB); larger ones are not pooled at all.
-    private static readonly ArrayPool<float> Pool = ArrayPool<float>.Create(1 << 21, 2);
+    private static ArrayPool<float> pool = NewPool();
 
     private float[] px;
     private float originX;
@@ -30,10 +30,18 @@ public sealed class Surface : IDisposable
         // Canvases are pooled: the pictures are drawn one after another and would otherwise leave
         // a 6 MB array behind each time. Pooled arrays arrive dirty.
         var length = width * height * 4;
-        px = Pool.Rent(length);
+        px = Volatile.Read(ref pool).Rent(length);
         Array.Clear(px, 0, length);
         scale = unitsToPixels;
     }
+
+    /// <summary>
+    /// Lets go of the pooled canvases, for when a run of painting is over (the start is): the next
+    /// surface makes a new one. Canvases in use go to the new pool when they are done.
+    /// </summary>
+    public static void ReleaseCanvases() => Volatile.Write(ref pool, NewPool());
+
+    private static ArrayPool<float> NewPool() => ArrayPool<float>.Create(1 << 21, 2);
 
     /// <summary>Returns the canvas to the pool; the surface must not be drawn on afterwards.</summary>
     public void Dispose()
@@ -41,7 +49,7 @@ public sealed class Surface : IDisposable
         var buffer = Interlocked.Exchange(ref px, []);
         if (buffer.Length > 0)
         {
-            Pool.Return(buffer);
+            Volatile.Read(ref pool).Return(buffer);
         }
     }
 

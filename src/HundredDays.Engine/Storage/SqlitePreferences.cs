@@ -13,8 +13,10 @@ namespace HundredDays.Engine.Storage;
 /// file or the disk is full, the batches wait and are retried (<see cref="SaveBlocked"/>); closing
 /// the store saves what is queued. The writer folds the log into the database when it is idle
 /// and keeps it under <see cref="JournalSizeLimit"/>. A damaged or foreign file is moved aside
-/// and a fresh store starts (<see cref="RecoveredFrom"/>); a second process on the same file is
-/// refused with <see cref="PreferencesLockedException"/>.
+/// and a fresh store starts (<see cref="RecoveredFrom"/>), from the newest good backup when there
+/// is one (<see cref="RestoredFrom"/>); a second process on the same file is refused with
+/// <see cref="PreferencesLockedException"/>. With <see cref="SqliteStoreOptions.Backups"/> the
+/// writer also keeps rolling copies of the file, and <see cref="BackupTo"/> queues one on demand.
 /// </summary>
 /// <remarks>One thread uses a store; the writer thread it owns is the only other.</remarks>
 public sealed class SqlitePreferences : IPreferences, IDisposable
@@ -68,6 +70,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private long idleCheckpoints;
     private long longestLagTicks;
 
+    // Rolling copies: whether a batch was saved since the last one, and when one was last tried.
+    private bool unbacked;
+    private long lastBackupAt;
+    private long backupsTaken;
+    private long backupAttempts;
+
     private Batch open = new();
     private volatile bool saveBlocked;
     private volatile bool crashed;
@@ -82,6 +90,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private bool setUp;
     private long rawWrites;
     private string? failure;
+    private string? backupFailure;
+    private volatile string? backupProblem;
 
     /// <param name="path">The database file; its folder is created when missing.</param>
     /// <param name="time">Stamps the name of a damaged file that is moved aside, and times how long batches wait.</param>
@@ -119,6 +129,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             }
 
             connection.DefaultTimeout = Math.Max(1, this.options.BusySeconds);
+            if (RecoveredFrom is not null && this.options.Backups is { } backups)
+            {
+                RestoreNewest(backups);
+            }
         }
         catch
         {
@@ -127,9 +141,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             throw;
         }
 
+        lastBackupAt = this.time.GetTimestamp();
         writer = new Thread(RunWriter) { IsBackground = true, Name = "prefs writer" };
         writer.Start();
         StorageLog.Opened(this.logger, DatabasePath, values.Count);
+        if (RestoredFrom is not null)
+        {
+            // The restored values are the first batch of the fresh file.
+            Commit();
+        }
     }
 
     /// <summary>Opens <see cref="FileName"/> inside <paramref name="folder"/>.</summary>
@@ -143,6 +163,25 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// null when it opened normally. The game tells the player when this is set.
     /// </summary>
     public string? RecoveredFrom { get; }
+
+    /// <summary>The backup the store started from after its file was moved aside; null when none was used.</summary>
+    public string? RestoredFrom { get; private set; }
+
+    /// <summary>Why the latest rolling copy failed (a full disk, a folder that cannot be written); null once one succeeds.</summary>
+    public string? BackupProblem => backupProblem;
+
+    /// <summary>Rolling copies taken since the store opened.</summary>
+    public long BackupsTaken => Interlocked.Read(ref backupsTaken);
+
+    /// <summary>Every value as it reads now, sets of the open batch included. The caller's thread only.</summary>
+    public IReadOnlyDictionary<string, PreferenceValue> Values
+    {
+        get
+        {
+            ThrowIfDisposed();
+            return values;
+        }
+    }
 
     public int Count
     {
@@ -235,6 +274,60 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     }
 
     /// <summary>
+    /// Closes the current batch and queues a copy of the store as it stands after it, written by the
+    /// writer with SQLite's online backup to <paramref name="path"/> (a half-written copy never
+    /// takes its place). The task completes when the copy is there, or faults with
+    /// <see cref="IOException"/> saying why not; its continuations never run on the writer.
+    /// </summary>
+    public Task BackupTo(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ThrowIfDisposed();
+        Commit();
+        var copy = new Batch { CopyTo = Path.GetFullPath(path), Done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously) };
+        lock (gate)
+        {
+            queue.Enqueue(copy);
+            closedBatches++;
+            Monitor.PulseAll(gate);
+        }
+
+        return copy.Done.Task;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="replacement"/> the whole content of the store, as one batch: every key
+    /// it lacks is deleted. The next rolling copy is taken as soon as the batch is saved.
+    /// </summary>
+    public void ReplaceAll(IReadOnlyDictionary<string, PreferenceValue> replacement)
+    {
+        ArgumentNullException.ThrowIfNull(replacement);
+        ThrowIfDisposed();
+        Commit();
+        foreach (var key in values.Keys)
+        {
+            if (!replacement.ContainsKey(key))
+            {
+                open.Changes[key] = null;
+            }
+        }
+
+        values.Clear();
+        foreach (var (key, value) in replacement)
+        {
+            values[key] = value;
+            open.Changes[key] = value;
+        }
+
+        lock (gate)
+        {
+            lastBackupAt = long.MinValue;
+        }
+
+        Commit();
+    }
+
+    /// <summary>
     /// Closes the current batch and waits until every closed batch is in the file, at most
     /// <paramref name="limit"/>; false when some are still waiting. For exits and tests, never a frame.
     /// </summary>
@@ -268,6 +361,27 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             var seen = idleCheckpoints;
             while (idleCheckpoints == seen || walDirty || queue.Count > 0)
+            {
+                var left = until - time.GetTimestamp();
+                if (left <= 0)
+                {
+                    return false;
+                }
+
+                Monitor.Wait(gate, TimeSpan.FromSeconds(left / (double)time.TimestampFrequency));
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Waits until the writer has tried <paramref name="attempts"/> rolling copies since the store opened; for tests.</summary>
+    internal bool WaitForBackupAttempts(long attempts, TimeSpan limit)
+    {
+        var until = time.GetTimestamp() + (long)(limit.TotalSeconds * time.TimestampFrequency);
+        lock (gate)
+        {
+            while (backupAttempts < attempts)
             {
                 var left = until - time.GetTimestamp();
                 if (left <= 0)
@@ -340,34 +454,45 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         var merged = new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
         while (true)
         {
+            var idle = false;
             var checkpoint = false;
             lock (gate)
             {
                 while (queue.Count == 0 && !stopping)
                 {
-                    if (walDirty && !saveBlocked)
-                    {
-                        if (!Monitor.Wait(gate, options.IdleCheckpointDelay) && queue.Count == 0)
-                        {
-                            checkpoint = true;
-                            break;
-                        }
-                    }
-                    else
+                    var wait = IdleWait();
+                    if (wait is null)
                     {
                         Monitor.Wait(gate);
                     }
+                    else if (!Monitor.Wait(gate, wait.Value) && queue.Count == 0)
+                    {
+                        idle = true;
+                        checkpoint = walDirty && !saveBlocked;
+                        break;
+                    }
                 }
 
-                if (!checkpoint && queue.Count == 0)
+                if (!idle && queue.Count == 0)
                 {
                     break;
                 }
 
                 foreach (var b in queue)
                 {
-                    if (taken.Count == MaxBatchesPerTransaction)
+                    if (idle || taken.Count == MaxBatchesPerTransaction)
                     {
+                        break;
+                    }
+
+                    // A copy is taken alone, after every batch before it is in the file.
+                    if (b.CopyTo is not null)
+                    {
+                        if (taken.Count == 0)
+                        {
+                            taken.Add(b);
+                        }
+
                         break;
                     }
 
@@ -375,15 +500,46 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                 }
             }
 
-            if (checkpoint)
+            if (idle)
             {
-                Checkpoint("TRUNCATE");
+                if (RollingBackupDue())
+                {
+                    RollingBackup();
+                }
+
+                if (checkpoint)
+                {
+                    Checkpoint("TRUNCATE");
+                    lock (gate)
+                    {
+                        idleCheckpoints++;
+                        Monitor.PulseAll(gate);
+                    }
+                }
+
+                continue;
+            }
+
+            if (taken[0].CopyTo is { } copyTo)
+            {
+                // Done before it counts as saved, so whoever flushed finds the task finished.
+                if (Copy(copyTo, out var copyProblem))
+                {
+                    taken[0].Done?.TrySetResult();
+                }
+                else
+                {
+                    taken[0].Done?.TrySetException(new IOException(copyProblem));
+                }
+
                 lock (gate)
                 {
-                    idleCheckpoints++;
+                    queue.Dequeue();
+                    savedBatches++;
                     Monitor.PulseAll(gate);
                 }
 
+                taken.Clear();
                 continue;
             }
 
@@ -420,6 +576,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             }
 
             var now = time.GetTimestamp();
+            bool backupNow;
             lock (gate)
             {
                 foreach (var b in taken)
@@ -430,16 +587,29 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
                     spare.Push(b);
                 }
 
+                // Whether a copy is due is decided on the clock of the save, before anyone waiting sees it saved.
+                unbacked = true;
+                backupNow = RollingBackupDue();
                 savedBatches += taken.Count;
                 walDirty = true;
                 Monitor.PulseAll(gate);
             }
 
             taken.Clear();
+            if (backupNow)
+            {
+                RollingBackup();
+            }
         }
 
         if (setUp && !crashed)
         {
+            // A clean close keeps a copy of the progress made since the last one.
+            if (unbacked && options.Backups is { Keep: > 0 })
+            {
+                RollingBackup();
+            }
+
             Checkpoint("TRUNCATE");
         }
 
@@ -512,6 +682,160 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         catch (WriterStopped)
         {
             return false;
+        }
+    }
+
+    /// <summary>How long the idle writer may sleep before it has something to do; null until woken.</summary>
+    private TimeSpan? IdleWait()
+    {
+        TimeSpan? wait = walDirty && !saveBlocked ? options.IdleCheckpointDelay : null;
+        if (unbacked && options.Backups is { Keep: > 0 } backups)
+        {
+            var elapsed = lastBackupAt == long.MinValue ? backups.Interval : time.GetElapsedTime(lastBackupAt);
+            var left = backups.Interval - elapsed;
+            left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
+            wait = wait is { } w && w < left ? w : left;
+        }
+
+        return wait;
+    }
+
+    private bool RollingBackupDue()
+    {
+        if (crashed || options.Backups is not { Keep: > 0 } backups)
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            return unbacked && (lastBackupAt == long.MinValue || time.GetElapsedTime(lastBackupAt) >= backups.Interval);
+        }
+    }
+
+    /// <summary>A copy into the rolling backups, then the oldest beyond those kept go. A failure is logged once per reason and play goes on.</summary>
+    private void RollingBackup()
+    {
+        var backups = options.Backups!;
+        lock (gate)
+        {
+            // Tried, whatever comes of it: a folder that cannot be written is tried again an interval later, not at once.
+            lastBackupAt = time.GetTimestamp();
+            unbacked = false;
+        }
+
+        string? problem;
+        try
+        {
+            PrivateFiles.CreateFolder(backups.Folder);
+            if (Copy(backups.NextRolling(time.GetUtcNow()), out problem))
+            {
+                backups.Rotate();
+                Interlocked.Increment(ref backupsTaken);
+                backupProblem = null;
+                backupFailure = null;
+                Attempted(copied: true);
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+
+        backupProblem = problem;
+        if (backupFailure != problem)
+        {
+            backupFailure = problem;
+            StorageLog.BackupFailed(logger, problem ?? "unknown");
+        }
+
+        Attempted(copied: false);
+    }
+
+    private void Attempted(bool copied)
+    {
+        lock (gate)
+        {
+            // What was not copied is copied with the next try.
+            unbacked |= !copied;
+            backupAttempts++;
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// SQLite's online backup of the store into a file beside <paramref name="path"/>, marked as a
+    /// store copy, then moved into its place; false, with the reason, when any step fails.
+    /// </summary>
+    private bool Copy(string path, out string? problem)
+    {
+        var partial = path + StoreBackups.PartialSuffix;
+        try
+        {
+            SetUp();
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(path)!);
+            File.Delete(partial);
+            PrivateFiles.Touch(partial);
+            using (var copy = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = partial, Pooling = false }.ToString()))
+            {
+                copy.Open();
+                if (options.Backups?.PageLimit is { } pages)
+                {
+                    Run(copy, string.Create(System.Globalization.CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {pages};"));
+                }
+
+                connection.BackupDatabase(copy);
+                StoreCopy.Mark(copy);
+            }
+
+            File.Move(partial, path, overwrite: true);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path}: {e.Message}";
+            TryDelete(partial);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next rotation to remove.
+        }
+    }
+
+    /// <summary>After a damaged file was moved aside: the values of the newest rolling copy that reads back whole.</summary>
+    private void RestoreNewest(StoreBackups backups)
+    {
+        var rolling = backups.Rolling();
+        for (var i = rolling.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                var copy = StoreCopy.Read(rolling[i]);
+                foreach (var (key, value) in copy)
+                {
+                    values[key] = value;
+                    open.Changes[key] = value;
+                }
+
+                RestoredFrom = rolling[i];
+                StorageLog.Restored(logger, rolling[i], copy.Count);
+                return;
+            }
+            catch (StoreCopyException e)
+            {
+                StorageLog.BackupUnusable(logger, rolling[i], e.Message);
+            }
         }
     }
 
@@ -695,7 +1019,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     /// one object, the prefs table as <see cref="CreateTable"/> makes it: a table with other
     /// columns, another key, a trigger, an index or anything beside it is someone else's.
     /// </summary>
-    private static string? SchemaProblem(SqliteConnection db)
+    internal static string? SchemaProblem(SqliteConnection db)
     {
         var objects = Rows(db, "SELECT type, name FROM sqlite_schema ORDER BY type, name;");
         if (objects.Count == 0)
@@ -752,7 +1076,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         return result;
     }
 
-    private static PreferenceValue? Decode(object kind, object stored) => (kind, stored) switch
+    internal static PreferenceValue? Decode(object kind, object stored) => (kind, stored) switch
     {
         ((long)PreferenceKind.Int, long n) when n is >= int.MinValue and <= int.MaxValue => PreferenceValue.Of((int)n),
         ((long)PreferenceKind.Float, double d) => PreferenceValue.Of((float)d),
@@ -769,7 +1093,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static string Scalar(SqliteConnection db, string sql)
+    internal static string Scalar(SqliteConnection db, string sql)
     {
         using var command = db.CreateCommand();
         command.CommandText = sql;
@@ -804,6 +1128,11 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         public readonly Dictionary<string, PreferenceValue?> Changes = new(StringComparer.Ordinal);
 
         public long ClosedAt;
+
+        /// <summary>Set on a copy request, which holds no changes: where the copy goes and who waits for it.</summary>
+        public string? CopyTo;
+
+        public TaskCompletionSource? Done;
     }
 
     private sealed class WriterStopped : Exception;

@@ -18,6 +18,9 @@ public sealed record SqliteStoreOptions
     /// <summary>How long opening waits for a program that keeps even readers out of the file.</summary>
     public int OpenBusySeconds { get; init; } = 5;
 
+    /// <summary>Rolling copies of the store and where they go; null takes none.</summary>
+    public StoreBackups? Backups { get; init; }
+
     /// <summary>
     /// Asked before every statement the writer sends to the file (begin, each row, commit), with its
     /// number from 1; false stops the writer there for good, as if the process had died. For crash tests.

@@ -25,6 +25,15 @@ internal static partial class StorageLog
     [LoggerMessage(EventId = 107, Level = LogLevel.Information, Message = "prefs: saving again")]
     public static partial void SavingAgain(ILogger logger);
 
+    [LoggerMessage(EventId = 109, Level = LogLevel.Warning, Message = "prefs: backup failed, play goes on and it is tried again later: {Reason}")]
+    public static partial void BackupFailed(ILogger logger, string reason);
+
+    [LoggerMessage(EventId = 110, Level = LogLevel.Warning, Message = "prefs: restored {Count} keys from the backup {Path}")]
+    public static partial void Restored(ILogger logger, string path, int count);
+
+    [LoggerMessage(EventId = 111, Level = LogLevel.Warning, Message = "prefs: the backup {Path} cannot be used: {Reason}")]
+    public static partial void BackupUnusable(ILogger logger, string path, string reason);
+
     [LoggerMessage(EventId = 108, Level = LogLevel.Error, Message = "prefs: closed with {Count} game actions not saved")]
     public static partial void LostAtClose(ILogger logger, long count);
 }

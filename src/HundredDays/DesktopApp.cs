@@ -114,6 +114,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         host.Services.Set(login);
         host.Services.Set<ILoginSdk>(new DesktopLoginSdk(host, new LocalProfileStore(Path.Combine(dataDir, LocalProfileStore.FileName))));
         host.Services.Set(new Game.Ai.PictureDrawing { Ahead = true });
+        host.Services.Set(new Game.Saves.SaveTransfer(dataDir, TimeProvider.System));
         GameData.UseCulture(PlayerCulture.FromEnvironment(Environment.GetEnvironmentVariable));
         log.LogInformation("window: numbers written for the locale {Locale}", PlayerCulture.Locale(Environment.GetEnvironmentVariable) ?? "C");
         GameLoader? loader = null;
@@ -424,7 +425,9 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
 
         if (store.Result.RecoveredFrom is { } movedAside)
         {
-            var text = string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRecovered"], Path.GetFileName(movedAside));
+            var text = store.Result.RestoredFrom is { } backup
+                ? string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRestored"], Path.GetFileName(movedAside), Path.GetFileName(backup))
+                : string.Format(CultureInfo.InvariantCulture, StringTable.Shared["ui.desktop.storeRecovered"], Path.GetFileName(movedAside));
             NoticeBanner.Show(host.Scenes.CreateScene("notices"), text);
         }
 

@@ -58,6 +58,12 @@ internal static class Program
                 return toolExit;
             }
 
+            if (SaveTools.Run(options, started.DataDir!, logs) is { } saveExit)
+            {
+                window?.Dispose();
+                return saveExit;
+            }
+
             // A script that cannot be read or parsed stops the run before a window is shown.
             var input = new WindowInput(options.InputScript is null ? null : InputScript.Load(options.InputScript));
             var app = started.App!;
@@ -111,7 +117,7 @@ internal static class Program
             return Started.Refused(2);
         }
 
-        var tool = options.ContactSheet is not null || options.ExportSounds is not null;
+        var tool = options.ContactSheet is not null || options.ExportSounds is not null || options.ExportSave is not null || options.ImportSave is not null;
         if (!tool && options.Scene == Game.Shell.GameScene.Name)
         {
             // The game scene opens first: the pictures of its first screen are painted meanwhile.
@@ -172,7 +178,7 @@ internal static class Program
         // Opened on a thread of its own: the login scene comes up without waiting for it.
         var store = Task.Run(() =>
         {
-            var opened = SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage"));
+            var opened = SqlitePreferences.InFolder(dataDir, TimeProvider.System, logs.CreateLogger("storage"), options.StoreOptions(dataDir));
             StartupTimeline.Mark("store");
             return opened;
         });

@@ -17,6 +17,11 @@ public interface IAudioBackend
 
     void SetEffectsMuted(bool muted);
 
+    /// <summary>The music's loudness, 0 to 1, for when it is not muted.</summary>
+    void SetMusicVolume(float volume);
+
+    void SetEffectsVolume(float volume);
+
     /// <summary>Called once a frame so that streamed music keeps playing.</summary>
     void Update();
 }

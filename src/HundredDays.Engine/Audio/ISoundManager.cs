@@ -22,4 +22,13 @@ public interface ISoundManager
     void MuteMusic(bool muted);
 
     void MuteEffects(bool muted);
+
+    /// <summary>Loudness of the music, 0 (silent) to 1 (full); a muted channel stays silent whatever its volume.</summary>
+    float MusicVolume { get; }
+
+    float EffectsVolume { get; }
+
+    void SetMusicVolume(float volume);
+
+    void SetEffectsVolume(float volume);
 }

@@ -23,6 +23,14 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
+    public void SetMusicVolume(float volume)
+    {
+    }
+
+    public void SetEffectsVolume(float volume)
+    {
+    }
+
     public void Update()
     {
     }

@@ -35,6 +35,10 @@ public sealed class SoundManager : ISoundManager
 
     public bool EffectsMuted { get; private set; }
 
+    public float MusicVolume { get; private set; } = 1f;
+
+    public float EffectsVolume { get; private set; } = 1f;
+
     /// <summary>The name of the music track that is playing (muted or not), or null.</summary>
     public string? CurrentMusic { get; private set; }
 
@@ -139,6 +143,18 @@ public sealed class SoundManager : ISoundManager
         backend.SetEffectsMuted(muted);
     }
 
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = Volume(volume);
+        backend.SetMusicVolume(MusicVolume);
+    }
+
+    public void SetEffectsVolume(float volume)
+    {
+        EffectsVolume = Volume(volume);
+        backend.SetEffectsVolume(EffectsVolume);
+    }
+
     /// <summary>Once a frame: starts a track that has arrived and keeps streamed music fed.</summary>
     public void Update()
     {
@@ -154,6 +170,8 @@ public sealed class SoundManager : ISoundManager
 
         backend.Update();
     }
+
+    private static float Volume(float volume) => float.IsNaN(volume) ? 1f : Math.Clamp(volume, 0f, 1f);
 
     private void ReportMissing(string kind, string name)
     {

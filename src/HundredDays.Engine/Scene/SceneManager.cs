@@ -56,6 +56,12 @@ public sealed class SceneManager
     }
 
     /// <summary>
+    /// Builds the scene again from its builder, replacing the loaded ones, without its preparation:
+    /// that was done when it first loaded. For a scene whose every object is to start afresh.
+    /// </summary>
+    public Scene Rebuild(string name) => Activate(name, Builder(name), additive: false);
+
+    /// <summary>
     /// Starts loading the scene over the coming frames. A sliced preparation advances one slice a
     /// frame; a background one starts now and is watched once a frame. The scene is built on the
     /// first frame after it is prepared and activation is allowed.

@@ -47,6 +47,22 @@ public sealed class RecordingAudioBackend : IAudioBackend
         calls.Add(muted ? "mute effects" : "unmute effects");
     }
 
+    public float MusicVolume { get; private set; } = 1f;
+
+    public float EffectsVolume { get; private set; } = 1f;
+
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = volume;
+        calls.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"music volume {volume:0.##}"));
+    }
+
+    public void SetEffectsVolume(float volume)
+    {
+        EffectsVolume = volume;
+        calls.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"effects volume {volume:0.##}"));
+    }
+
     public void Update() => UpdateCount++;
 
     public void Clear() => calls.Clear();

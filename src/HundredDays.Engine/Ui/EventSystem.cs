@@ -53,6 +53,36 @@ public sealed class EventSystem
 
     private Vector2? lastPointer;
 
+    /// <summary>
+    /// Clicks <paramref name="target"/> as a press and release at its centre would, when the hit test
+    /// there reaches it: nothing over it (a popup's shade, a dimming) takes the touch first. For keys
+    /// that stand for a click. False, and nothing done, when the target cannot be clicked there.
+    /// </summary>
+    public bool ClickThroughHitTest(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed || !target.activeInHierarchy)
+        {
+            return false;
+        }
+
+        var point = target.transform.worldRect.Center;
+        var hit = Raycast(point);
+        if (FindUpObject<IPointerClickHandler>(hit) != target)
+        {
+            return false;
+        }
+
+        var e = new PointerEventData { pointerId = -1, position = point, pressPosition = point, pointerPress = target, pointerCurrentRaycast = hit };
+        foreach (var h in target.GetComponents<IPointerClickHandler>())
+        {
+            h.OnPointerClick(e);
+        }
+
+        afterEvent();
+        return true;
+    }
+
     /// <summary>Processes this frame's touches and wheel; the host calls it once a frame.</summary>
     internal void Process(InputState input)
     {

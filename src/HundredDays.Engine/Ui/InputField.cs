@@ -218,6 +218,9 @@ public sealed class InputField : Component, IPointerClickHandler
         return start;
     }
 
+    /// <summary>Whether a field of <paramref name="host"/> has the keyboard, so that keys are typing, not commands.</summary>
+    public static bool AnyFocused(Host.GameHost host) => host.Services.Get<InputFocus>()?.Current is { isFocused: true, isActiveAndEnabled: true };
+
     /// <summary>Which field of a host has the focus.</summary>
     private sealed class InputFocus
     {

@@ -9,6 +9,7 @@ public static partial class GameData
         money += amount;
         preferences.SetFloat(Keys.money, money);
         MoneyChanged.Invoke();
+        MoneyAdded.Invoke(amount);
     }
 
     /// <summary>One work tap: earns experience and pays the cost. Fires the level event once, however many levels it crosses.</summary>

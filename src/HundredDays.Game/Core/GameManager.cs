@@ -252,6 +252,8 @@ public sealed class GameManager : Component
                 pendingMainTaps += GameData.mainTapPower;
                 break;
         }
+
+        GameData.CountTap(gameStatus);
     }
 
     // ---- timed loops ----

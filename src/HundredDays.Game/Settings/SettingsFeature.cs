@@ -53,6 +53,7 @@ public static class SettingsFeature
         ctx.Controls.Add(panel.ClickButton("ResetButton", 0f, -250f, 600f, 124f, art.Ui.ButtonAccent, GameTexts.Ui("settings.reset"), () => confirm.SetActive(true)));
         panel.Line("ResetNote", 0f, -370f, 800f, 60f, GameTexts.Ui("settings.resetNote"), 32, TextAnchor.MiddleCenter, p.TextMuted);
 
+        VolumeSettings.Build(ctx);
         ctx.Popups.Add(popup, () => popup.SetActive(false));
         ctx.Controls.Add(popup);
         ctx.Controls.Add(ctx.Bar.AddEntry("SettingsButton", IconKind.Settings, GameTexts.Ui("modes.settings"), () => popup.SetActive(true), BarGroup.Always, BottomBar.SettingsOrder));

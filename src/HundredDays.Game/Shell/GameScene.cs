@@ -7,9 +7,11 @@ using HundredDays.Game.Bonus;
 using HundredDays.Game.Core;
 using HundredDays.Game.Live;
 using HundredDays.Game.Main;
+using HundredDays.Game.Saves;
 using HundredDays.Game.Services;
 using HundredDays.Game.Settings;
 using HundredDays.Game.Startup;
+using HundredDays.Game.Stats;
 using HundredDays.Game.Story;
 using HundredDays.Game.Tutorial;
 
@@ -38,6 +40,8 @@ public static class GameScene
         SettingsFeature.Build(ctx);
         BonusFeature.Build(ctx);
         StartupFeature.Build(ctx);
+        SavesFeature.Build(ctx);
+        StatsFeature.Build(ctx);
 
         // Last: it wires itself to the groups and buttons of every other feature.
         TutorialFeature.Build(ctx);
@@ -60,7 +64,9 @@ public static class GameScene
         var ui = canvas.AddComponent<UIManager>();
         var popups = canvas.AddComponent<PopupStack>();
         var controls = canvas.AddComponent<ControlRegistry>();
-        canvas.AddComponent<KeyboardShortcuts>().popups = popups;
+        var keys = canvas.AddComponent<KeyboardShortcuts>();
+        keys.popups = popups;
+        keys.controls = controls;
 
         var layers = Enum.GetValues<CanvasLayer>().Select(layer =>
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using HundredDays.Engine.Content;
-using HundredDays.Engine.Input;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
@@ -263,8 +262,13 @@ public sealed class StoryReadPanel : Component
             {
                 button.interactable = enabled;
                 var reward = choice.reward;
+                var (chapter, section, index) = (currentChapter, s, j);
                 button.onClick.RemoveAllListeners();
-                button.onClick.AddListener(() => OnOptionChosen(reward));
+                button.onClick.AddListener(() =>
+                {
+                    GameData.RecordChoice(chapter, section, index);
+                    OnOptionChosen(reward);
+                });
             }
 
             var label = buttonObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -309,15 +313,8 @@ public sealed class StoryReadPanel : Component
         uiManager = FindFirstObjectOfType<UIManager>();
     }
 
+    // Space and Enter click the page (the scene's keyboard shortcuts), so no key reaches it through a popup.
     protected override void OnEnable() => RefreshAppearance();
-
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))
-        {
-            SkipChapter();
-        }
-    }
 
     private static (StoryStat Stat, int Value, string Key)[] Stats() =>
         [(StoryStat.hg, GameData.hg, "hg"), (StoryStat.ml, GameData.ml, "ml"), (StoryStat.qs, GameData.qs, "qs")];

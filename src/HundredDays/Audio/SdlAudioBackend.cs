@@ -9,7 +9,8 @@ namespace HundredDays.Audio;
 /// Plays clips on one audio device through SDL3 audio streams, which SDL mixes: a few effect
 /// voices so the same click can overlap itself, and one music stream that SDL's audio thread asks
 /// for more samples as it needs them, so a loop wraps without a gap whatever the frame rate does.
-/// Muting a channel sets its gain to nothing; muted effects are not started at all.
+/// Muting a channel sets its gain to nothing; muted effects are not started at all. A channel's
+/// volume sets its gain when it is not muted, squared, so the slider's middle sounds about half as loud.
 /// </summary>
 internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 {
@@ -20,6 +21,9 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     private readonly MusicStream music = new(MusicStream.DefaultRate);
     private int nextVoice;
     private bool effectsMuted;
+    private bool musicMuted;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
 
     private SdlAudioBackend(SDL_AudioDeviceID device)
     {
@@ -88,20 +92,41 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
 
     public void StopMusic() => music.Stop();
 
-    public void SetMusicMuted(bool muted) => music.SetGain(muted ? 0f : 1f);
+    public void SetMusicMuted(bool muted)
+    {
+        musicMuted = muted;
+        music.SetGain(musicMuted ? 0f : Gain(musicVolume));
+    }
 
     public void SetEffectsMuted(bool muted)
     {
         effectsMuted = muted;
         foreach (var voice in voices)
         {
-            SDL_SetAudioStreamGain(voice, muted ? 0f : 1f);
+            SDL_SetAudioStreamGain(voice, muted ? 0f : Gain(effectsVolume));
             if (muted)
             {
                 SDL_ClearAudioStream(voice);
             }
         }
     }
+
+    public void SetMusicVolume(float volume)
+    {
+        musicVolume = volume;
+        music.SetGain(musicMuted ? 0f : Gain(musicVolume));
+    }
+
+    public void SetEffectsVolume(float volume)
+    {
+        effectsVolume = volume;
+        foreach (var voice in voices)
+        {
+            SDL_SetAudioStreamGain(voice, effectsMuted ? 0f : Gain(effectsVolume));
+        }
+    }
+
+    private static float Gain(float volume) => volume * volume;
 
     /// <summary>Nothing to do a frame: SDL's audio thread pulls the music and mixes the voices.</summary>
     public void Update()

@@ -22,6 +22,8 @@ internal static class CommandLine
         ["--contact-sheet"] = "Run:ContactSheet",
         ["--export-sounds"] = "Run:ExportSounds",
         ["--silent"] = "Audio:Silent",
+        ["--export-save"] = "Saves:Export",
+        ["--import-save"] = "Saves:Import",
     };
 
     /// <summary>Switches that take no value; given bare they mean true.</summary>

@@ -53,6 +53,18 @@ internal sealed record LaunchOptions
 
     public bool LogToConsole { get; init; } = true;
 
+    /// <summary>Write the save to this file and exit, without a window.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Check this file and make it the save, then exit, without a window.</summary>
+    public string? ImportSave { get; init; }
+
+    /// <summary>Rolling backups kept in the data folder's backups folder; 0 takes none.</summary>
+    public int Backups { get; init; } = Engine.Storage.StoreBackups.DefaultKeep;
+
+    /// <summary>The least time between two backups taken during play.</summary>
+    public double BackupMinutes { get; init; } = Engine.Storage.StoreBackups.DefaultInterval.TotalMinutes;
+
     public static LaunchOptions From(IConfiguration config)
     {
         var defaults = new LaunchOptions();
@@ -76,8 +88,26 @@ internal sealed record LaunchOptions
             Silent = Bool(config, "Audio:Silent", defaults.Silent),
             LogLevel = Level(config, "Logging:Level", defaults.LogLevel),
             LogToConsole = Bool(config, "Logging:Console", defaults.LogToConsole),
-        };
+            ExportSave = Text(config["Saves:Export"]),
+            ImportSave = Text(config["Saves:Import"]),
+            Backups = Int(config, "Saves:Backups", defaults.Backups, min: 0),
+            BackupMinutes = Double(config, "Saves:BackupMinutes", defaults.BackupMinutes),
+        }.Checked();
     }
+
+    /// <summary>The store's settings for this run: rolling backups in the data folder's backups folder.</summary>
+    public Engine.Storage.SqliteStoreOptions StoreOptions(string dataDir) => new()
+    {
+        Backups = new Engine.Storage.StoreBackups(Path.Combine(dataDir, Game.Saves.SaveTransfer.BackupsFolderName))
+        {
+            Keep = Backups,
+            Interval = TimeSpan.FromMinutes(BackupMinutes),
+        },
+    };
+
+    private LaunchOptions Checked() => ExportSave is not null && ImportSave is not null
+        ? throw new OptionException("--export-save and --import-save cannot be given together")
+        : this;
 
     private static string? Text(string? value) => string.IsNullOrWhiteSpace(value) ? null : value;
 

@@ -61,7 +61,7 @@ internal sealed class WindowInput(InputScript? script)
                 case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when script is null:
                     input.AddScroll(e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y);
                     break;
-                case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when script is null && !e.key.repeat && KeyOf(e.key.key) is { } key:
+                case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when script is null && !e.key.repeat && KeyOf(e.key.key, e.key.scancode) is { } key:
                     input.SetKey(key, e.key.down);
                     break;
                 case SDL_EventType.SDL_EVENT_TEXT_INPUT when script is null && e.text.text != null:
@@ -100,7 +100,25 @@ internal sealed class WindowInput(InputScript? script)
         SDL_Keycode.SDLK_F2 => Key.F2,
         SDL_Keycode.SDLK_F3 => Key.F3,
         SDL_Keycode.SDLK_F12 => Key.F12,
+        SDL_Keycode.SDLK_KP_1 => Key.Digit1,
+        SDL_Keycode.SDLK_KP_2 => Key.Digit2,
+        SDL_Keycode.SDLK_KP_3 => Key.Digit3,
+        SDL_Keycode.SDLK_S => Key.S,
+        SDL_Keycode.SDLK_U => Key.U,
+        SDL_Keycode.SDLK_W => Key.W,
         _ => null,
+    };
+
+    /// <summary>
+    /// The digits go by where the key is, not what it types: on a layout where the top row types
+    /// symbols without Shift, the key marked 1 is still 1.
+    /// </summary>
+    public static Key? KeyOf(SDL_Keycode key, SDL_Scancode scancode) => scancode switch
+    {
+        SDL_Scancode.SDL_SCANCODE_1 => Key.Digit1,
+        SDL_Scancode.SDL_SCANCODE_2 => Key.Digit2,
+        SDL_Scancode.SDL_SCANCODE_3 => Key.Digit3,
+        _ => KeyOf(key),
     };
 
     private static bool IsFullscreenToggle(SDL_KeyboardEvent key) =>

@@ -22,4 +22,12 @@ internal sealed class RecordingSound(List<string>? log = null) : ISoundManager
     public void MuteMusic(bool muted) => MusicMuted = muted;
 
     public void MuteEffects(bool muted) => EffectsMuted = muted;
+
+    public float MusicVolume { get; private set; } = 1f;
+
+    public float EffectsVolume { get; private set; } = 1f;
+
+    public void SetMusicVolume(float volume) => MusicVolume = volume;
+
+    public void SetEffectsVolume(float volume) => EffectsVolume = volume;
 }

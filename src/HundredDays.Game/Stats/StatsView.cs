@@ -1,0 +1,58 @@
+using System.Globalization;
+using HundredDays.Engine.Scene;
+using HundredDays.Engine.Ui;
+using HundredDays.Game.Core;
+using HundredDays.Game.Shell;
+
+namespace HundredDays.Game.Stats;
+
+/// <summary>The statistics page: every figure redrawn from the store each time the page opens.</summary>
+public sealed class StatsView : Component
+{
+    public Text? playTime;
+    public Text? mainTaps;
+    public Text? liveTaps;
+    public Text? aiTaps;
+    public Text? earned;
+    public Text? spent;
+    public Text? pictures;
+    public Text? chapters;
+    public Text? endings;
+
+    public void Refresh()
+    {
+        var s = Statistics.Read();
+        Set(playTime, PlayTime(s.playSeconds));
+        Set(mainTaps, Count(s.mainTaps));
+        Set(liveTaps, Count(s.liveTaps));
+        Set(aiTaps, Count(s.aiTaps));
+        Set(earned, GameData.FormatMoney(s.moneyEarned));
+        Set(spent, GameData.FormatMoney(s.moneySpent));
+        Set(pictures, Count(s.picturesPrinted));
+        Set(chapters, GameTexts.Format("stats.ofTotal", s.chaptersRead, GameData.chapterTitles.Count));
+        Set(endings, s.endingsReached.Count == 0
+            ? GameTexts.Format("stats.ofTotal", 0, GameData.endingTitles.Count)
+            : GameTexts.Format("stats.endingsReached", s.endingsReached.Count, GameData.endingTitles.Count, string.Join(", ", s.endingsReached.Select(e => GameData.endingTitles[e]))));
+    }
+
+    /// <summary>Hours and minutes, or minutes and seconds in the first hour.</summary>
+    public static string PlayTime(int seconds)
+    {
+        var t = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        return t.TotalHours >= 1
+            ? GameTexts.Format("stats.hours", (int)t.TotalHours, t.Minutes)
+            : GameTexts.Format("stats.minutes", t.Minutes, t.Seconds);
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    private static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
+
+    private static void Set(Text? label, string text)
+    {
+        if (label is not null)
+        {
+            label.text = text;
+        }
+    }
+}

@@ -21,6 +21,9 @@ public sealed class SaveActions : Component
     public Text? confirmText;
     public UIManager? uiManager;
 
+    /// <summary>Runs the check of a file to import off the main thread; the thread pool unless a test says otherwise.</summary>
+    internal Func<Func<Dictionary<string, PreferenceValue>>, Task<Dictionary<string, PreferenceValue>>> runInBackground = Task.Run;
+
     private Dictionary<string, PreferenceValue>? offered;
     private string? offeredPath;
     private bool busy;
@@ -111,7 +114,7 @@ public sealed class SaveActions : Component
         try
         {
             // Read and checked off the main thread; the answer comes back between frames.
-            var values = await Task.Run(() => SaveTransfer.Check(path));
+            var values = await runInBackground(() => SaveTransfer.Check(path));
             offered = values;
             offeredPath = path;
             if (confirmText is not null)

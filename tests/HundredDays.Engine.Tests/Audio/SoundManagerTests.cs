@@ -60,6 +60,19 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void Volumes_reach_the_backend_kept_between_silent_and_full_and_leave_the_mute_switches_alone()
+    {
+        sound.MuteMusic(true);
+        sound.SetMusicVolume(0.25f);
+        sound.SetEffectsVolume(7f);
+        sound.SetMusicVolume(float.NaN);
+
+        Assert.Equal(["mute music", "music volume 0.25", "effects volume 1", "music volume 1"], backend.Calls);
+        Assert.True(sound.MusicMuted);
+        Assert.Equal(1f, sound.EffectsVolume);
+    }
+
+    [Fact]
     public void Muted_effects_are_not_started_and_muted_music_keeps_its_track()
     {
         sound.MuteEffects(true);

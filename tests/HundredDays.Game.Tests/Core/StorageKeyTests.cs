@@ -8,7 +8,9 @@ public class StorageKeyTests
     public void Every_key_the_game_can_write_is_distinct_from_every_other_even_ignoring_case()
     {
         var k = GameData.Keys;
+        var s = Game.Stats.StatKeys.Shared;
         var all = new List<string>(k.Fields) { k.firstLoading, k.tutorialDone };
+        all.AddRange(s.Singles);
         for (var i = 0; i < 100; i++)
         {
             all.Add(k.PicturesDone(i));
@@ -18,6 +20,8 @@ public class StorageKeyTests
             all.Add(k.EndingSnapshot(i, k.ml));
             all.Add(k.EndingSnapshot(i, k.qs));
             all.AddRange(Enum.GetValues<BuyType>().Select(t => k.PurchaseFlag(t, i)));
+            all.Add(s.ChapterRead(i));
+            all.AddRange(Enumerable.Range(0, 100).Select(section => s.Journal(i, section)));
         }
 
         Assert.All(all, key => Assert.False(string.IsNullOrWhiteSpace(key)));

@@ -25,6 +25,7 @@ public class ListenerTests
     [InlineData("LiveDevicePanel", "LiveButton,LiveDeviceButton")]
     [InlineData("LiveAssistantPanel", "LiveButton,LiveAssistantButton")]
     [InlineData("TutorialManager", null)]
+    [InlineData("StatsCounter", null)]
     public void Destroying_a_feature_leaves_no_listener_on_the_game_state(string root, string? opener)
     {
         var game = PlayedGame.Start();

@@ -66,4 +66,14 @@ public enum IconKind
 
     /// <summary>The notes struck through: music is off.</summary>
     MusicOff,
+
+    /// <summary>Three rising bars: the statistics.</summary>
+    Chart,
+
+    /// <summary>A small keyboard: the keys.</summary>
+    Keyboard,
+
+    /// <summary>A save disk with an arrow going out of it, and one with an arrow coming in.</summary>
+    SaveExport,
+    SaveImport,
 }

@@ -18,6 +18,8 @@ public sealed class VolumeSettings : Component
 
     public Slider? musicSlider;
     public Slider? soundSlider;
+    public Text? musicValue;
+    public Text? soundValue;
 
     public static float StoredMusic => Stored(StatKeys.Shared.musicVolume);
 
@@ -30,6 +32,7 @@ public sealed class VolumeSettings : Component
         var v = Clamp(volume);
         GameData.Preferences.SetFloat(StatKeys.Shared.musicVolume, v);
         Sound.SetMusicVolume(v);
+        Show(musicValue, v);
     }
 
     public void SetSoundVolume(float volume)
@@ -37,6 +40,7 @@ public sealed class VolumeSettings : Component
         var v = Clamp(volume);
         GameData.Preferences.SetFloat(StatKeys.Shared.soundVolume, v);
         Sound.SetEffectsVolume(v);
+        Show(soundValue, v);
     }
 
     protected override void Awake()
@@ -45,6 +49,8 @@ public sealed class VolumeSettings : Component
         Sound.SetEffectsVolume(StoredSound);
         musicSlider?.SetValueWithoutNotify(StoredMusic);
         soundSlider?.SetValueWithoutNotify(StoredSound);
+        Show(musicValue, StoredMusic);
+        Show(soundValue, StoredSound);
         musicSlider?.onValueChanged.AddListener(SetMusicVolume);
         soundSlider?.onValueChanged.AddListener(SetSoundVolume);
     }
@@ -53,6 +59,14 @@ public sealed class VolumeSettings : Component
     {
         musicSlider?.onValueChanged.RemoveListener(SetMusicVolume);
         soundSlider?.onValueChanged.RemoveListener(SetSoundVolume);
+    }
+
+    private static void Show(Text? label, float volume)
+    {
+        if (label is not null)
+        {
+            label.text = GameTexts.Format("volume.percent", (int)MathF.Round(volume * 100f));
+        }
     }
 
     private static float Stored(string key) => Clamp(GameData.Preferences.GetFloat(key, DefaultVolume));

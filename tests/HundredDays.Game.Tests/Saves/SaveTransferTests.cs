@@ -44,8 +44,8 @@ public sealed class SaveTransferTests : IDisposable
     {
         game = StoredGame.Open(folder, options);
         Game.Host.Host.Services.Set(new SaveTransfer(folder, Time));
-        Actions.note = Game.Host.Find("Overlay").Label("SaveNote", 0f, 0f, 10f, 10f, string.Empty);
         Actions.runInBackground = check => Task.FromResult(check());
+        Game.Host.Click(Game.Host.Find("SettingsButton"));
         return Game;
     }
 
@@ -55,7 +55,7 @@ public sealed class SaveTransferTests : IDisposable
         Open();
         Game.Host.StepSeconds(1.5f);
         var exported = new Dictionary<string, PreferenceValue>(Game.Store.Values);
-        Actions.Export();
+        Click("ExportButton");
         Settle();
 
         var path = Path.Combine(folder, "exports", "hundred-days-20260314T093000Z.db");
@@ -66,16 +66,17 @@ public sealed class SaveTransferTests : IDisposable
         Game.Host.Step();
         Assert.Equal(0f, GameData.experience);
 
-        Actions.OfferImport();
+        Click("ImportButton");
         Assert.True(Game.Host.Find(SavesFeature.ConfirmName).activeSelf);
-        Assert.Contains("Day 4", Actions.confirmText!.text, StringComparison.Ordinal);
-        Game.Host.Click(Game.Host.Find("ImportConfirmButton"));
+        Assert.Contains("Day 6", Actions.confirmText!.text, StringComparison.Ordinal);
+        Click("ImportConfirmButton");
         Settle();
 
         Assert.Equal(exported, new Dictionary<string, PreferenceValue>(Game.Store.Values));
         Assert.Equal((250f, 4321f, 7), (GameData.experience, GameData.money, GameData.workLevel));
         var ui = Game.Host.Host.Scenes.FindFirstObjectOfType<UIManager>()!;
         Assert.Equal(GameData.FormatMoney(4321f), ui.mainPanel!.moneyText!.text);
+        Assert.Equal(6, GameData.PlayerLevel());
         Assert.StartsWith(GameTexts.Format("saves.imported", Path.GetFileName(path), "prefs-before-import-20260314T093000Z.db"), Game.Host.Label("MessagePopup"), StringComparison.Ordinal);
 
         // The save the import replaced is kept: the start over's first morning.
@@ -107,7 +108,7 @@ public sealed class SaveTransferTests : IDisposable
         Game.Host.Step();
         var before = new Dictionary<string, PreferenceValue>(Game.Store.Values);
 
-        Actions.OfferImport();
+        Click("ImportButton");
         Settle();
 
         Assert.Contains(reason, Note, StringComparison.Ordinal);
@@ -123,7 +124,7 @@ public sealed class SaveTransferTests : IDisposable
     {
         Open();
 
-        Actions.OfferImport();
+        Click("ImportButton");
 
         Assert.Contains(Path.Combine(folder, "exports"), Note, StringComparison.Ordinal);
         Assert.False(Game.Host.Find(SavesFeature.ConfirmName).activeSelf);
@@ -162,6 +163,8 @@ public sealed class SaveTransferTests : IDisposable
         Game.Host.Step();
         Game.Host.Step();
     }
+
+    private void Click(string name) => Game.Host.Click(Game.Host.Find(name));
 
     private void Tap()
     {

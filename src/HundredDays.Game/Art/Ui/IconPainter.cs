@@ -42,6 +42,10 @@ internal static class IconPainter
             case IconKind.Gallery: Gallery(s, p); break;
             case IconKind.SoundOff: SpeakerOff(s, p); break;
             case IconKind.MusicOff: MusicOff(s, p); break;
+            case IconKind.Chart: Chart(s, p); break;
+            case IconKind.Keyboard: Keyboard(s, p); break;
+            case IconKind.SaveExport: SaveDisk(s, p, outwards: true); break;
+            case IconKind.SaveImport: SaveDisk(s, p, outwards: false); break;
             default: LiveIconPainter.Draw(s, kind, p); break;
         }
 
@@ -276,6 +280,53 @@ internal static class IconPainter
         var coin = Sdf.Circle(46, 14, 10);
         Lifted(s, coin, p.Gold);
         Gloss(s, body, 34, 44, 14, 6, 0.3f);
+    }
+
+    private static void Chart(Surface s, Palette p)
+    {
+        var colors = new[] { p.StatMl, p.Good, p.Gold };
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 12 + (i * 26);
+            var bar = Sdf.RoundRect(x, 58 - (i * 20), x + 20, 84, 6);
+            Lifted(s, bar, colors[i]);
+            Gloss(s, bar, x + 7, 64 - (i * 20), 4, 5, 0.4f);
+        }
+
+        s.Fill(Sdf.Capsule(8, 88, 88, 88, 2.5f), Colors.Alpha(Ink, 0.55f));
+    }
+
+    private static void Keyboard(Surface s, Palette p)
+    {
+        var body = Sdf.RoundRect(6, 24, 90, 76, 12);
+        Lifted(s, body, Colors.Hex(0x8C7BD6));
+        for (var row = 0; row < 2; row++)
+        {
+            for (var col = 0; col < 5; col++)
+            {
+                var x = 14 + (col * 14);
+                var y = 32 + (row * 14);
+                s.Fill(Sdf.RoundRect(x, y, x + 10, y + 10, 3), Colors.Alpha(White, 0.9f));
+            }
+        }
+
+        s.Fill(Sdf.RoundRect(26, 60, 70, 68, 3), Colors.Alpha(White, 0.9f));
+        Gloss(s, body, 30, 28, 16, 3, 0.3f);
+    }
+
+    /// <summary>A save disk (shutter above, label below) with an arrow out of its corner or into it.</summary>
+    private static void SaveDisk(Surface s, Palette p, bool outwards)
+    {
+        var disk = Sdf.RoundRect(8, 14, 72, 82, 10);
+        Lifted(s, disk, p.Button);
+        s.Fill(Sdf.RoundRect(22, 14, 56, 36, 3), Colors.Hex(0xC9C2E0));
+        s.Fill(Sdf.Rect(44, 18, 50, 32), Colors.Alpha(Ink, 0.55f));
+        s.Fill(Sdf.RoundRect(18, 50, 62, 76, 4), p.Paper);
+        var arrow = outwards
+            ? Sdf.Polygon(92, 40, 72, 20, 72, 32, 54, 32, 54, 48, 72, 48, 72, 60)
+            : Sdf.Polygon(54, 40, 74, 20, 74, 32, 92, 32, 92, 48, 74, 48, 74, 60);
+        s.Shadow(arrow, 0, 3, 3, 0.3f);
+        s.Fill(arrow, outwards ? p.Gold : p.Good);
     }
 
     private static void Close(Surface s, Palette p)

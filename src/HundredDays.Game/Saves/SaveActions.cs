@@ -3,6 +3,7 @@ using HundredDays.Engine.Storage;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
 using HundredDays.Game.Shell;
+using Microsoft.Extensions.Logging;
 
 namespace HundredDays.Game.Saves;
 
@@ -83,7 +84,7 @@ public sealed class SaveActions : Component
         try
         {
             await SaveTransfer.Export(store, path);
-            Say(GameTexts.Format("saves.exported", path));
+            Say(GameTexts.Format("saves.exported", SaveTransfer.Shown(path)));
             uiManager?.ShowMessage(GameTexts.Ui("saves.exportedShort"));
         }
         catch (IOException e)
@@ -106,7 +107,7 @@ public sealed class SaveActions : Component
 
         if (transfer.NewestImport() is not { } path)
         {
-            Say(GameTexts.Format("saves.nothingToImport", transfer.ExportsFolder));
+            Say(GameTexts.Format("saves.nothingToImport", SaveTransfer.Shown(transfer.ExportsFolder)));
             return;
         }
 
@@ -146,7 +147,8 @@ public sealed class SaveActions : Component
         try
         {
             var kept = await transfer.Import(store, values);
-            transfer.PendingNotice = GameTexts.Format("saves.imported", Path.GetFileName(path), Path.GetFileName(kept));
+            Host.Log.LogInformation("{Line}", $"saves: imported {path}; the save it replaced is kept as {kept}");
+            transfer.PendingNotice = GameTexts.Ui("saves.imported");
 
             // Every screen, timer and cache starts again from the imported progress, as at a start.
             Host.Scenes.Rebuild(GameScene.Name);

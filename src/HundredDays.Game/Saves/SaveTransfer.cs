@@ -35,6 +35,15 @@ public sealed class SaveTransfer
     /// <summary>Said once by the next game scene, then cleared: what an import did, across the scene it rebuilt.</summary>
     public string? PendingNotice { get; set; }
 
+    /// <summary>A path as the player reads it: under their home folder it starts with "~".</summary>
+    public static string Shown(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[home.Length..]
+            : path;
+    }
+
     /// <summary>The name a new export gets: the game's name and the time.</summary>
     public string NextExportPath()
     {

@@ -25,7 +25,7 @@ public static class SavesFeature
 
         var panel = ctx.Layer(CanvasLayer.Popups).Popup(ConfirmName, SceneKit.PopupNarrow, ConfirmHeight, art, out var popup).gameObject;
         panel.Line("Title", 0f, 280f, 760f, 80f, GameTexts.Ui("saves.confirmTitle"), 54, TextAnchor.MiddleCenter, p.Text, bold: true);
-        actions.confirmText = panel.Text("Text", 0f, 40f, 780f, 360f, string.Empty, 36, TextAnchor.MiddleCenter, p.TextMuted);
+        actions.confirmText = panel.Text("ImportConfirmText", 0f, 40f, 780f, 360f, string.Empty, 36, TextAnchor.MiddleCenter, p.TextMuted);
         ctx.Controls.Add(panel.ClickButton("ImportCancelButton", -205f, -270f, 360f, 120f, art.Ui.ButtonNormal, GameTexts.Ui("saves.cancel"), actions.CancelImport));
         ctx.Controls.Add(panel.ClickButton("ImportConfirmButton", 205f, -270f, 360f, 120f, art.Ui.ButtonAccent, GameTexts.Ui("saves.confirm"), actions.ConfirmImport));
         panel.ClosesOnBackdrop(actions.CancelImport);

@@ -16,7 +16,7 @@ namespace HundredDays.Game.Settings;
 internal static class SettingsExtras
 {
     public const string KeysPanelName = "KeysPanel";
-    public const float SliderWidth = 430f;
+    public const float SliderWidth = 380f;
     public const float ButtonWidth = 390f;
     public const float ButtonHeight = 116f;
 
@@ -28,14 +28,14 @@ internal static class SettingsExtras
         var row = rows.AddChild(name + "VolumeRow");
         UiBuilder.Place(row, 0f, 0f, 800f, 76f);
         row.Line("Caption", -230f, 0f, 240f, 60f, GameTexts.Ui("volume.caption"), 32, TextAnchor.MiddleLeft, p.TextMuted, bold: true);
-        var track = row.Panel(name + "Volume", 80f, 0f, SliderWidth, 40f, art.Ui.Bar);
+        var track = row.Panel(name + "Volume", 50f, 0f, SliderWidth, 40f, art.Ui.Bar);
         var slider = track.gameObject.AddComponent<Slider>();
         var fill = track.gameObject.Decor("Fill", 0f, 0f, SliderWidth - 12f, 28f, SceneKit.FillStrip(art), p.Gold);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         slider.fill = fill;
         slider.handle = track.gameObject.Decor("Handle", 0f, 0f, 68f, 68f, art.Ui.Knob).transform;
-        var value = row.Line(name + "VolumeText", 360f, 0f, 120f, 60f, string.Empty, 32, TextAnchor.MiddleRight, p.Gold, bold: true);
+        var value = row.Line(name + "VolumeText", 340f, 0f, 120f, 60f, string.Empty, 32, TextAnchor.MiddleRight, p.Gold, bold: true);
         ctx.Controls.Add(track.gameObject);
         return (slider, value);
     }

@@ -42,7 +42,7 @@ public sealed class JournalView : Component
             column.spacing = 10f;
             column.padding = new RectOffset(0, 0, 24, 24);
             card.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-            card.Line("Title", 0f, 0f, InnerWidth, 60f, GameTexts.Format("stats.journalChapter", chapter.chapter, chapter.title), 40, TextAnchor.MiddleLeft, p.TextDark, bold: true);
+            card.Line("Text", 0f, 0f, InnerWidth, 60f, GameTexts.Format("stats.journalChapter", chapter.chapter, chapter.title), 40, TextAnchor.MiddleLeft, p.TextDark, bold: true);
             foreach (var choice in chapter.choices)
             {
                 var line = card.Text("Choice", 0f, 0f, InnerWidth, 50f, GameTexts.Format("stats.journalChoice", choice), 34, TextAnchor.UpperLeft, p.TextDark);

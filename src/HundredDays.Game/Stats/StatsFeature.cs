@@ -17,7 +17,7 @@ public static class StatsFeature
     public const string PageName = "StatsPanel";
     public const string JournalName = "JournalPanel";
     public const float Width = 880f;
-    public const float Height = 1480f;
+    public const float Height = 1420f;
     public const float RowWidth = 780f;
 
     public static GameObject Build(GameSceneContext ctx)
@@ -42,16 +42,16 @@ public static class StatsFeature
         var p = art.Palette;
         var panel = ctx.Layer(CanvasLayer.Popups).Popup(PageName, Width, Height, art, out var popup).gameObject;
         var view = panel.AddComponent<StatsView>();
-        panel.Line("Title", 0f, (Height / 2f) - 90f, 640f, 90f, GameTexts.Ui("stats.title"), 56, TextAnchor.MiddleCenter, p.Text, bold: true);
+        panel.Line("Title", -30f, (Height / 2f) - 90f, 600f, 90f, GameTexts.Ui("stats.title"), 56, TextAnchor.MiddleCenter, p.Text, bold: true);
         var close = panel.CloseButton(Width, Height, art, () => popup.SetActive(false));
         close.gameObject.name = PageName + "Close";
 
         var rows = panel.AddChild("Rows");
-        UiBuilder.Place(rows, 0f, 20f, RowWidth, 1100f);
+        UiBuilder.Place(rows, 0f, 30f, RowWidth, 1040f);
         var column = rows.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.UpperCenter;
         column.spacing = 12f;
-        view.playTime = Row(rows, "PlayTime", IconKind.Experience, "stats.playTime", art);
+        view.playTime = Row(rows, "PlayTime", IconKind.Timer, "stats.playTime", art);
         view.mainTaps = Row(rows, "MainTaps", IconKind.ModeMain, "stats.mainTaps", art);
         view.liveTaps = Row(rows, "LiveTaps", IconKind.ModeLive, "stats.liveTaps", art);
         view.aiTaps = Row(rows, "AiTaps", IconKind.ModeAi, "stats.aiTaps", art);

@@ -30,9 +30,8 @@ public sealed class StatsView : Component
         Set(spent, GameData.FormatMoney(s.moneySpent));
         Set(pictures, Count(s.picturesPrinted));
         Set(chapters, GameTexts.Format("stats.ofTotal", s.chaptersRead, GameData.chapterTitles.Count));
-        Set(endings, s.endingsReached.Count == 0
-            ? GameTexts.Format("stats.ofTotal", 0, GameData.endingTitles.Count)
-            : GameTexts.Format("stats.endingsReached", s.endingsReached.Count, GameData.endingTitles.Count, string.Join(", ", s.endingsReached.Select(e => GameData.endingTitles[e]))));
+        // Only how many: the endings list of the story shows which, with their texts.
+        Set(endings, GameTexts.Format("stats.ofTotal", s.endingsReached.Count, GameData.endingTitles.Count));
     }
 
     /// <summary>Hours and minutes, or minutes and seconds in the first hour.</summary>

@@ -77,7 +77,7 @@ public sealed class SaveTransferTests : IDisposable
         var ui = Game.Host.Host.Scenes.FindFirstObjectOfType<UIManager>()!;
         Assert.Equal(GameData.FormatMoney(4321f), ui.mainPanel!.moneyText!.text);
         Assert.Equal(6, GameData.PlayerLevel());
-        Assert.StartsWith(GameTexts.Format("saves.imported", Path.GetFileName(path), "prefs-before-import-20260314T093000Z.db"), Game.Host.Label("MessagePopup"), StringComparison.Ordinal);
+        Assert.Equal(GameTexts.Ui("saves.imported"), Game.Host.Label("MessagePopup"));
 
         // The save the import replaced is kept: the start over's first morning.
         var kept = StoreCopy.Read(Path.Combine(folder, "backups", "prefs-before-import-20260314T093000Z.db"));

@@ -121,7 +121,7 @@ public class StatsTests
         Assert.Equal(GameData.FormatMoney(2500f), game.Text("EarnedText"));
         Assert.Equal("4", game.Text("PicturesText"));
         Assert.Equal("0 of 34", game.Text("ChaptersText"));
-        Assert.Equal($"1 of 5: {GameData.endingTitles[2]}", game.Text("EndingsText"));
+        Assert.Equal("1 of 5", game.Text("EndingsText"));
     }
 
     [Theory]

@@ -91,7 +91,7 @@ internal sealed record LaunchOptions
             ExportSave = Text(config["Saves:Export"]),
             ImportSave = Text(config["Saves:Import"]),
             Backups = Int(config, "Saves:Backups", defaults.Backups, min: 0),
-            BackupMinutes = Double(config, "Saves:BackupMinutes", defaults.BackupMinutes),
+            BackupMinutes = Double(config, "Saves:BackupMinutes", defaults.BackupMinutes, min: MinBackupMinutes),
         }.Checked();
     }
 
@@ -132,7 +132,10 @@ internal sealed record LaunchOptions
         return value;
     }
 
-    private static double Double(IConfiguration config, string key, double fallback)
+    /// <summary>Copies during play are a safety net, not a log: never more often than once a minute.</summary>
+    public const double MinBackupMinutes = 1.0;
+
+    private static double Double(IConfiguration config, string key, double fallback, double min = 0)
     {
         var text = config[key];
         if (text is null)
@@ -140,9 +143,9 @@ internal sealed record LaunchOptions
             return fallback;
         }
 
-        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < 0 || !double.IsFinite(value))
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || value < min || !double.IsFinite(value))
         {
-            throw new OptionException($"{key} must be a number of seconds of at least 0, not '{text}'");
+            throw new OptionException(string.Create(CultureInfo.InvariantCulture, $"{key} must be a number of at least {min}, not '{text}'"));
         }
 
         return value;

@@ -30,6 +30,18 @@ public sealed class LaunchOptionsTests : IDisposable
     }
 
     [Fact]
+    public void Backups_default_to_five_every_five_minutes_in_the_backups_folder_and_the_save_switches_exclude_each_other()
+    {
+        var o = Read(["--import-save", "in.db"]);
+        var backups = o.StoreOptions("/data").Backups!;
+
+        Assert.Equal(("in.db", null as string), (o.ImportSave, o.ExportSave));
+        Assert.Equal((5, TimeSpan.FromMinutes(5), "/data/backups"), (backups.Keep, backups.Interval, backups.Folder));
+        Assert.Equal(0, Read(["--Saves:Backups=0"]).Backups);
+        Assert.Throws<OptionException>(() => Read(["--export-save", "out.db", "--import-save", "in.db"]));
+    }
+
+    [Fact]
     public void Without_arguments_the_file_decides()
     {
         var o = Read([]);
@@ -87,6 +99,8 @@ public sealed class LaunchOptionsTests : IDisposable
     [InlineData("--Audio:Silent", "maybe")]
     [InlineData("--Logging:Level", "Loud")]
     [InlineData("--Logging:Level", "3")]
+    [InlineData("--Saves:Backups", "-1")]
+    [InlineData("--Saves:BackupMinutes", "0.2")]
     public void An_unusable_value_is_refused_with_the_setting_named(string key, string value)
     {
         var e = Assert.Throws<OptionException>(() => Read([key, value]));

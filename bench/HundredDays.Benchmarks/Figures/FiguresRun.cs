@@ -16,7 +16,8 @@ namespace HundredDays.Benchmarks.Figures;
 /// <summary>
 /// The speed figures, each as ours / raw / ratio in one run, side by side with a raw baseline:
 /// the store (our store as the game calls it, against a raw Microsoft.Data.Sqlite store with the
-/// same pragmas), allocation per frame on the real game scene, and the whole story on the real
+/// same pragmas), the frames of the real game scene while the store backs itself up after every
+/// save (against the same frames without backups), allocation per frame on the real game scene, and the whole story on the real
 /// scene with SQLite (against the same run over the in-memory store). Other rows (start-up, frame
 /// pacing, memory) come from the window's own runs in bench/figures.sh.
 /// Run: dotnet run -c Release --project bench/HundredDays.Benchmarks -- figures
@@ -31,6 +32,7 @@ internal static class FiguresRun
         try
         {
             Store(folder);
+            Backups(folder);
             Allocation();
             Story(folder);
         }
@@ -136,6 +138,60 @@ internal static class FiguresRun
     }
 
     private static long WalBytes(string db) => File.Exists(db + "-wal") ? new FileInfo(db + "-wal").Length : 0;
+
+    // ---- backups ----
+
+    /// <summary>
+    /// Tapping frames of the real game scene over a save of a few hundred keys, timed on the main
+    /// thread: once with a rolling backup after every save the writer makes (far more often than
+    /// the game's few minutes), once without. The copies run on the writer, so the frames match.
+    /// </summary>
+    private static void Backups(string folder)
+    {
+        // The first run pays for the JIT; then each kind once, the one with backups first.
+        TappingFrames(Path.Combine(folder, "warm"), backups: true, out _);
+        var with = TappingFrames(Path.Combine(folder, "backed-up"), backups: true, out var taken);
+        var without = TappingFrames(Path.Combine(folder, "plain"), backups: false, out _);
+        Row("frame while backing up after every save, p50", $"{F(with[with.Length / 2], "0.000")} ms", $"{F(without[without.Length / 2], "0.000")} ms", F(with[with.Length / 2] / without[without.Length / 2], "0.00"), "backups never slow a frame");
+        Row("frame while backing up after every save, p99", $"{F(with[with.Length * 99 / 100], "0.000")} ms", $"{F(without[without.Length * 99 / 100], "0.000")} ms", F(with[with.Length * 99 / 100] / without[without.Length * 99 / 100], "0.00"), "about the same as without");
+        Row("frame while backing up after every save, max", $"{F(with[^1], "0.000")} ms", $"{F(without[^1], "0.000")} ms", F(with[^1] / without[^1], "0.00"), "well under a frame (16.7 ms)");
+        Row("backups taken during those frames", $"{taken}", "0", "-", "reported");
+    }
+
+    private static double[] TappingFrames(string folder, bool backups, out long taken)
+    {
+        const int Frames = 3000;
+        var options = new SqliteStoreOptions { Backups = backups ? new StoreBackups(Path.Combine(folder, "backups")) { Interval = TimeSpan.Zero } : null };
+        var times = new double[Frames];
+        using (var store = SqlitePreferences.InFolder(folder, options: options))
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                store.SetInt(GameData.Keys.ChapterSection(i), i % 7);
+            }
+
+            var host = Scene(store, new HostOptions { RandomSeed = 3 });
+            GameData.money = 1e9f;
+            var point = KeyboardShortcuts.PlayAreaPoint;
+            for (var i = 0; i < 120; i++)
+            {
+                Tap(host, point, i);
+            }
+
+            for (var i = 0; i < Frames; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                Tap(host, point, i);
+                times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            }
+
+            store.Flush(TimeSpan.FromSeconds(60));
+            taken = store.BackupsTaken;
+        }
+
+        Array.Sort(times);
+        return times;
+    }
 
     // ---- allocation ----
 

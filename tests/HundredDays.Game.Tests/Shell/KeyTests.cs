@@ -90,6 +90,27 @@ public class KeyTests
         Assert.Equal(snapshot, Snapshot(game));
     }
 
+    [Fact]
+    public void Under_the_tutorials_dimming_only_the_key_of_the_button_in_its_hole_acts()
+    {
+        var t = Tutorial.Support.TutorialGame.OnDay(2);
+        Assert.Equal("MainUpgradeButton", t.Highlighted);
+        var snapshot = Snapshot(t.Game);
+
+        foreach (var key in new[] { Key.Digit2, Key.Digit3, Key.S, Key.W, Key.Tab, Key.Space, Key.Enter })
+        {
+            t.Host.Press(key);
+        }
+
+        t.Host.StepFixed(2);
+        Assert.Equal(snapshot, Snapshot(t.Game));
+
+        t.Host.Press(Key.U);
+
+        Assert.True(t.Find("UpgradePanel").activeSelf);
+        Assert.Equal("UpgradeNormalButton", t.Highlighted);
+    }
+
     private static PlayedGame Started(string before)
     {
         var game = PlayedGame.Start();

@@ -30,7 +30,7 @@ public sealed class KeyboardShortcuts : Component
     public static readonly Vector2 PlayAreaPoint = new(540f, 760f);
 
     /// <summary>The button each key clicks; U depends on the mode, below.</summary>
-    public static readonly IReadOnlyList<(Key Key, string Control)> Buttons =
+    public static readonly (Key Key, string Control)[] Buttons =
     [
         (Key.Digit1, "MainButton"),
         (Key.Digit2, "LiveButton"),
@@ -60,8 +60,7 @@ public sealed class KeyboardShortcuts : Component
     {
         // While the tutorial dims the screen only the button in its hole may act; Escape would
         // close the panel the hole is cut in, and leave the dimming with nothing to press.
-        var dimmed = FindFirstObjectOfType<TutorialFadeImage>() is not null;
-        if (Input.GetKeyDown(Key.Escape) && !dimmed)
+        if (Input.GetKeyDown(Key.Escape) && !Dimmed())
         {
             if (FindFirstObjectOfType<SponsorBreakOverlay>() is { IsOpen: true } sponsorBreak)
             {
@@ -73,13 +72,13 @@ public sealed class KeyboardShortcuts : Component
             }
         }
 
-        var page = ReaderPage();
+        var page = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) ? ReaderPage() : null;
         if (Input.GetKeyDown(Key.Enter) && page is not null)
         {
             Host.EventSystem.ClickThroughHitTest(page);
         }
 
-        if (Input.GetKeyDown(Key.Space) && !dimmed && !(page is not null && Host.EventSystem.ClickThroughHitTest(page)) && Host.EventSystem.Raycast(tapPoint) is null)
+        if (Input.GetKeyDown(Key.Space) && !Dimmed() && !(page is not null && Host.EventSystem.ClickThroughHitTest(page)) && Host.EventSystem.Raycast(tapPoint) is null)
         {
             // Down and up before the next frame: the next frame sees one began touch.
             Input.SetPointer(KeyFinger, tapPoint, true);
@@ -91,11 +90,11 @@ public sealed class KeyboardShortcuts : Component
             return;
         }
 
-        foreach (var (key, control) in Buttons)
+        for (var i = 0; i < Buttons.Length; i++)
         {
-            if (Input.GetKeyDown(key))
+            if (Input.GetKeyDown(Buttons[i].Key))
             {
-                Click(control);
+                Click(Buttons[i].Control);
             }
         }
 
@@ -109,6 +108,9 @@ public sealed class KeyboardShortcuts : Component
             statsPage.SetActive(true);
         }
     }
+
+    // Looked for only when a key asks: a search of the scene is not for every frame.
+    private bool Dimmed() => FindFirstObjectOfType<TutorialFadeImage>() is not null;
 
     private bool Click(string name) => controls is not null && controls.TryGet(name, out var target) && Host.EventSystem.ClickThroughHitTest(target);
 

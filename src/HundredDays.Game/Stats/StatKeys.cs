@@ -10,6 +10,9 @@ namespace HundredDays.Game.Stats;
 public sealed class StatKeys
 {
     private readonly string tapsPrefix;
+
+    // Asked for at every tap: built once, so a tap allocates nothing for its key.
+    private readonly string[] taps;
     private readonly string chapterReadPrefix;
     private readonly string journalFormat;
 
@@ -25,6 +28,7 @@ public sealed class StatKeys
         tapsPrefix = Key("statsTapsPrefix");
         chapterReadPrefix = Key("statsChapterReadPrefix");
         journalFormat = Key("journalFormat");
+        taps = [.. Enum.GetValues<GameStatus>().Select(mode => tapsPrefix + mode)];
     }
 
     public static StatKeys Shared { get; } = new(StringTable.Shared);
@@ -41,7 +45,7 @@ public sealed class StatKeys
     public string moneySpent { get; }
 
     /// <summary>Taps of the play area made in <paramref name="mode"/>.</summary>
-    public string Taps(GameStatus mode) => tapsPrefix + mode;
+    public string Taps(GameStatus mode) => (int)mode >= 0 && (int)mode < taps.Length ? taps[(int)mode] : tapsPrefix + mode;
 
     /// <summary>Set once chapter <paramref name="chapter"/> has been read to its end, in any run.</summary>
     public string ChapterRead(int chapter) => chapterReadPrefix + chapter.ToString(CultureInfo.InvariantCulture);

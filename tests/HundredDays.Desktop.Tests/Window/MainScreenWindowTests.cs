@@ -160,7 +160,8 @@ public class MainScreenWindowTests
     public void A_touch_on_the_dimmed_backdrop_closes_the_settings()
     {
         var data = Seeded(_ => { });
-        var run = Run("shell-backdrop", 70, data, [Click(5, Control(data, "SettingsButton")), Click(50, new Vector2(0f, -760f))]);
+        // Below the settings panel, over the bottom bar, which the shade covers.
+        var run = Run("shell-backdrop", 70, data, [Click(5, Control(data, "SettingsButton")), Click(50, new Vector2(0f, -880f))]);
 
         using var dump = run.Dump();
         Assert.False(Active(dump, "SettingsPanel"));

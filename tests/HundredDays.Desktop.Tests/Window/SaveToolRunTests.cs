@@ -96,6 +96,7 @@ public class SaveToolRunTests
         var data = Directory.CreateTempSubdirectory("hd-tool-").FullName;
         using var prefs = SqlitePreferences.InFolder(data);
         prefs.SetInt("firstLoading", 1);
+        prefs.SetInt("tutorialDone", 1);
         seed(prefs);
         return data;
     }

@@ -132,6 +132,7 @@ public class SavesWindowTests
         var data = Directory.CreateTempSubdirectory("hd-window-saves-").FullName;
         using var prefs = SqlitePreferences.InFolder(data);
         prefs.SetInt("firstLoading", 1);
+        prefs.SetInt("tutorialDone", 1);
         seed(prefs);
         return data;
     }

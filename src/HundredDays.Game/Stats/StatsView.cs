@@ -1,4 +1,3 @@
-using System.Globalization;
 using HundredDays.Engine.Scene;
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Core;
@@ -45,7 +44,7 @@ public sealed class StatsView : Component
 
     protected override void OnEnable() => Refresh();
 
-    private static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Count(int n) => n.ToString("N0", GameData.culture);
 
     private static void Set(Text? label, string text)
     {

@@ -38,7 +38,7 @@ play() { # label, with-dd
      done
      echo "end $(date +%s%3N)" >>"$work/dd.times") &
   fi
-  LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" --data-dir "$work/data" --silent \
+  LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$game" --data-dir "$work/data" --scene game --silent \
     --Logging:Console=false --frames "$frames" --frame-stats --frame-log "$work/frames.csv" --input-script "$work/taps.txt" \
     | grep -E '^frame-stats, saving' | sed 's/.*; longest an action/longest an action/' >"$work/store.txt" || true
   wait

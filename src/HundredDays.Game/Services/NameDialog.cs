@@ -43,13 +43,19 @@ public sealed class NameDialog : Component
         dialog.onCancel = onCancel;
 
         root.Panel("NameShade", 0f, 0f, Engine.Ui.Canvas.ReferenceWidth, Engine.Ui.Canvas.ReferenceHeight, color: new ColorF(0.08f, 0.05f, 0.12f, 0.72f));
-        var card = root.Panel("NameCard", 0f, 120f, 880f, 660f, color: look.Paper).gameObject;
-        card.Panel("NameCardBand", 0f, 318f, 880f, 24f, color: look.Accent).raycastTarget = false;
+        var card = root.Panel("NameCard", 0f, 120f, 880f, 660f, LoginSprites.Box, look.Paper).gameObject;
+        card.Rounded("NameCardBand", 0f, 280f, 200f, 10f, look.Accent);
         card.Caption("NameTitle", 0f, 210f, 800f, 90f, GameTexts.Ui("startup.nameTitle"), 54, look.TextDark, bold: true);
         card.Caption("NameNote", 0f, 130f, 800f, 60f, GameTexts.Ui("startup.nameNote"), 34, look.TextDark.WithAlpha(0.7f));
 
-        card.Panel("NameFieldBorder", 0f, 0f, 748f, 128f, color: look.Panel).raycastTarget = false;
+        card.Rounded("NameFieldBorder", 0f, 0f, 752f, 132f, look.Panel);
         var field = card.InputField(FieldName, 0f, 0f, 740f, 120f, GameTexts.Ui("startup.namePlaceholder"), 52, ColorF.White, look.TextDark, 28f);
+        if (field.GetComponent<Image>() is { } box)
+        {
+            box.sprite = LoginSprites.Box;
+            box.type = Image.Type.Sliced;
+        }
+
         field.characterLimit = NameLimit;
         field.onValueChanged.AddListener(_ => dialog.Refresh());
         field.onSubmit.AddListener(_ => dialog.Confirm());

@@ -8,9 +8,9 @@ using HundredDays.Game.Shell;
 namespace HundredDays.Game.Startup;
 
 /// <summary>
-/// The scene the game opens on: the title over a dusk sky of flat bands, the login button and the
-/// loading bar, both switched off until <see cref="LoginPanel"/> decides. Nothing in it is a
-/// generated picture, so it is up at once, and the art is drawn while its bar fills.
+/// The scene the game opens on: the title over a dusk sky, the login button and the loading bar,
+/// both switched off until <see cref="LoginPanel"/> decides. It is drawn from three tiny pictures
+/// only, so it is up at once, and the game's art is drawn while its bar fills.
 /// </summary>
 public static class LoginScene
 {
@@ -35,31 +35,26 @@ public static class LoginScene
         canvas.SetActive(false);
         canvas.Panel("Sky", 0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight, color: look.Background);
 
-        // Dusk: bands that warm towards the horizon, a setting sun on it, then the dark hills.
+        // Dusk: the sky warms towards the horizon, the sun sets on it in a soft glow, and two rounded
+        // hills hide its lower half.
         var sky = canvas.AddChild("Dusk");
         sky.transform.Stretch();
-        for (var i = 0; i < 6; i++)
-        {
-            sky.Panel($"Band{i}", 0f, Horizon + 40f + ((5 - i) * 80f), Canvas.ReferenceWidth, 80f, color: look.Accent.WithAlpha(0.05f + (i * 0.07f))).raycastTarget = false;
-        }
+        var glowHeight = 900f;
+        sky.Panel("Warmth", 0f, Horizon + (glowHeight / 2f), Canvas.ReferenceWidth, glowHeight, LoginSprites.Rise, look.Accent.WithAlpha(0.55f)).raycastTarget = false;
+        sky.Panel("SunGlow", 0f, Horizon, SunRadius * 3.4f, SunRadius * 3.4f, LoginSprites.Disc, look.Gold.WithAlpha(0.12f)).raycastTarget = false;
+        sky.Panel("SunHalo", 0f, Horizon, SunRadius * 2.5f, SunRadius * 2.5f, LoginSprites.Disc, look.Gold.WithAlpha(0.18f)).raycastTarget = false;
+        sky.Panel("Sun", 0f, Horizon, SunRadius * 2f, SunRadius * 2f, LoginSprites.Disc, look.Gold).raycastTarget = false;
 
-        // The sun's half disc, cut into thin rows: a curve from plain rectangles.
-        var sun = sky.AddChild("Sun");
-        sun.transform.Stretch();
-        const float row = 5f;
-        for (var y = 0f; y < SunRadius; y += row)
-        {
-            var half = MathF.Sqrt((SunRadius * SunRadius) - ((y + (row / 2f)) * (y + (row / 2f))));
-            sun.Panel("Row", 0f, Horizon + y + (row / 2f), 2f * half, row, color: look.Gold.WithAlpha(0.9f)).raycastTarget = false;
-        }
-
-        var hills = sky.Panel("Hills", 0f, (Horizon - (Canvas.ReferenceHeight / 2f)) / 2f, Canvas.ReferenceWidth, Horizon + (Canvas.ReferenceHeight / 2f), color: look.PanelDark);
-        hills.raycastTarget = false;
-        sky.Panel("HillsNear", 0f, -850f, Canvas.ReferenceWidth, 220f, color: LoginLook.Darker(look.PanelDark)).raycastTarget = false;
+        var far = look.PanelDark;
+        var near = LoginLook.Darker(look.PanelDark);
+        sky.Panel("HillFar", -260f, Horizon - 150f, 1500f, 420f, LoginSprites.Disc, far).raycastTarget = false;
+        sky.Panel("HillNear", 420f, Horizon - 230f, 1400f, 440f, LoginSprites.Disc, near).raycastTarget = false;
+        var ground = (Horizon - 160f + (-Canvas.ReferenceHeight / 2f)) / 2f;
+        sky.Panel("Ground", 0f, ground, Canvas.ReferenceWidth, Horizon - 160f + (Canvas.ReferenceHeight / 2f), color: near).raycastTarget = false;
 
         canvas.Caption("Title", 0f, 560f, 1000f, 160f, GameTexts.Ui("startup.title"), 120, look.Paper, bold: true);
         canvas.Caption("Tagline", 0f, 440f, 1000f, 70f, GameTexts.Ui("startup.tagline"), 46, look.TextMuted);
-        canvas.Panel("TitleRule", 0f, 370f, 240f, 8f, color: look.Gold).raycastTarget = false;
+        canvas.Rounded("TitleRule", 0f, 370f, 240f, 10f, look.Gold);
 
         var panel = canvas.AddChild("LoginPanel");
         panel.transform.Stretch();
@@ -71,7 +66,7 @@ public static class LoginScene
 
         var bar = panel.Node(ProgressName, 0f, 0f, BarWidth + 40f, 200f).gameObject;
         bar.Caption("LoadingText", 0f, 60f, 900f, 70f, GameTexts.Ui("startup.loading"), 40, look.TextMuted);
-        bar.Panel("LoadingTrack", 0f, -30f, BarWidth + 16f, 56f, color: LoginLook.Darker(look.PanelDark)).raycastTarget = false;
+        bar.Rounded("LoadingTrack", 0f, -30f, BarWidth + 24f, 64f, LoginLook.Darker(look.PanelDark));
         var fill = bar.Panel(ProgressFillName, 0f, -30f, BarWidth, 40f, color: look.Gold);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;

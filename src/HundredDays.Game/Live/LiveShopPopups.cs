@@ -42,28 +42,28 @@ internal static class LiveShopPopups
         layout.childAlignment = TextAnchor.UpperCenter;
 
         var names = StringTable.Shared.List("ui.live.products");
-        foreach (var spec in LiveCatalog.Products)
+        foreach (var offer in LiveCatalog.Products)
         {
-            ProductCard(grid, spec, names[spec.Id - 1], art);
+            ProductCard(grid, offer, names[offer.Id - 1], art);
         }
 
         return popup;
     }
 
-    private static void ProductCard(GameObject grid, LiveShopItem spec, string name, GameArt art)
+    private static void ProductCard(GameObject grid, LiveShopItem offer, string name, GameArt art)
     {
         var p = art.Palette;
-        var card = grid.Decor("Product" + spec.Id, 0f, 0f, CardWidth, CardHeight, art.Ui.PanelDark).gameObject;
+        var card = grid.Decor("Product" + offer.Id, 0f, 0f, CardWidth, CardHeight, art.Ui.PanelDark).gameObject;
         var item = card.AddComponent<ProductItem>();
-        item.ProductID = spec.Id;
-        item.add = spec.Add;
-        item.cost = spec.Cost;
-        item.isVideo = spec.IsVideo;
-        card.Decor("Icon", 0f, 105f, 160f, 160f, art.Icon(spec.Icon));
+        item.ProductID = offer.Id;
+        item.add = offer.Add;
+        item.cost = offer.Cost;
+        item.isVideo = offer.IsVideo;
+        card.Decor("Icon", 0f, 105f, 160f, 160f, art.Icon(offer.Icon));
         item.getedImage = card.Decor("GetedImage", 100f, 165f, 72f, 72f, art.Icon(IconKind.Check)).gameObject;
         card.Line("Name", 0f, -8f, CardWidth - 24f, 50f, name, 34, TextAnchor.MiddleCenter, p.Text, bold: true);
         item.addText = card.Line("AddText", 0f, -60f, CardWidth - 24f, 46f, string.Empty, 34, TextAnchor.MiddleCenter, p.Gold, bold: true);
-        (item.buyButton, item.videoButton, item.LockButton, item.getedButton) = Slot(card, 0f, -150f, CardWidth - 40f, 100f, spec, item.Buy, art);
+        (item.buyButton, item.videoButton, item.LockButton, item.getedButton) = Slot(card, 0f, -150f, CardWidth - 40f, 100f, offer, item.Buy, art);
     }
 
     private static GameObject Devices(GameSceneContext ctx)
@@ -101,9 +101,9 @@ internal static class LiveShopPopups
             stack.childAlignment = TextAnchor.UpperCenter;
             stack.spacing = 22f;
             var names = StringTable.Shared.List("ui." + nameKey);
-            foreach (var spec in items)
+            foreach (var offer in items)
             {
-                DeviceRow(page, spec, names[spec.Id - 1], art);
+                DeviceRow(page, offer, names[offer.Id - 1], art);
             }
 
             built.Add(page);
@@ -114,35 +114,35 @@ internal static class LiveShopPopups
         return popup;
     }
 
-    private static void DeviceRow(GameObject page, LiveShopItem spec, string name, GameArt art)
+    private static void DeviceRow(GameObject page, LiveShopItem offer, string name, GameArt art)
     {
         var p = art.Palette;
-        var row = page.Decor(spec.Type switch
+        var row = page.Decor(offer.Type switch
         {
             BuyType.LiveDeviceChair => "Chair",
             BuyType.LiveDevicePhone => "Phone",
             _ => "Gadget",
-        } + spec.Id, 0f, 0f, RowWidth, RowHeight, art.Ui.PanelDark).gameObject;
+        } + offer.Id, 0f, 0f, RowWidth, RowHeight, art.Ui.PanelDark).gameObject;
         var device = row.AddComponent<LiveDevice>();
-        device.deviceID = spec.Id;
-        device.buytype = spec.Type;
-        device.add = spec.Add;
-        device.cost = spec.Cost;
-        device.isVideo = spec.IsVideo;
-        row.Decor("Icon", -365f, 0f, 160f, 160f, art.Icon(spec.Icon));
+        device.deviceID = offer.Id;
+        device.buytype = offer.Type;
+        device.add = offer.Add;
+        device.cost = offer.Cost;
+        device.isVideo = offer.IsVideo;
+        row.Decor("Icon", -365f, 0f, 160f, 160f, art.Icon(offer.Icon));
         row.Line("Name", -85f, 36f, 380f, 60f, name, 40, TextAnchor.MiddleLeft, p.Text, bold: true);
         device.addText = row.Line("AddText", -85f, -36f, 380f, 52f, string.Empty, 36, TextAnchor.MiddleLeft, p.Gold, bold: true);
-        (device.buyButton, device.videoButton, device.LockButton, device.ownedMark) = Slot(row, 300f, 0f, 270f, 110f, spec, device.Buy, art);
+        (device.buyButton, device.videoButton, device.LockButton, device.ownedMark) = Slot(row, 300f, 0f, 270f, 110f, offer, device.Buy, art);
     }
 
     /// <summary>
     /// The four things that take turns in an item's button place: the money button with the price,
     /// the free sponsor-break button, the lock, and the owned mark. Returns them in that order.
     /// </summary>
-    private static (GameObject Buy, GameObject Video, GameObject Lock, GameObject Owned) Slot(GameObject item, float x, float y, float w, float h, LiveShopItem spec, Action buy, GameArt art)
+    private static (GameObject Buy, GameObject Video, GameObject Lock, GameObject Owned) Slot(GameObject item, float x, float y, float w, float h, LiveShopItem offer, Action buy, GameArt art)
     {
         var price = item.Button("BuyButton", x, y, w, h, art.Ui.ButtonGood, null, buy);
-        price.gameObject.Line("Text", 0f, 0f, w - 24f, h - 16f, LiveText.Amount(spec.Cost), 40, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
+        price.gameObject.Line("Text", 0f, 0f, w - 24f, h - 16f, LiveText.Amount(offer.Cost), 40, TextAnchor.MiddleCenter, art.Palette.Text, bold: true);
         var video = LiveFeature.IconButton(item, "VideoButton", x, y, w, h, art.Ui.ButtonAccent, art.Icon(IconKind.Video), GameTexts.Ui("live.shop.free"), 36, art, buy, clickSound: false);
         var locked = item.Decor("LockButton", x, y, w, h, art.Ui.ButtonDisabled).gameObject;
         Labelled(locked, w, h, art.Icon(IconKind.Lock), GameTexts.Ui("live.shop.locked"), art);

@@ -24,9 +24,9 @@ internal sealed unsafe class MusicStream : IDisposable
     {
         // 16-bit in, as the clips keep their samples; whoever reads the stream gets floats (a
         // device that it is bound to sets its own output format).
-        var spec = Mono(rate);
+        var format = Mono(rate);
         var output = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = rate };
-        Stream = SDL_CreateAudioStream(&spec, &output);
+        Stream = SDL_CreateAudioStream(&format, &output);
         self = GCHandle.Alloc(this);
         SDL_SetAudioStreamGetCallback(Stream, &Feed, GCHandle.ToIntPtr(self));
     }
@@ -43,8 +43,8 @@ internal sealed unsafe class MusicStream : IDisposable
         try
         {
             SDL_ClearAudioStream(Stream);
-            var spec = Mono(rate);
-            SDL_SetAudioStreamFormat(Stream, &spec, null);
+            var format = Mono(rate);
+            SDL_SetAudioStreamFormat(Stream, &format, null);
             samples = clip;
             loop = loops;
             position = 0;

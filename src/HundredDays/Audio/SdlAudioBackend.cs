@@ -28,10 +28,10 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
     private SdlAudioBackend(SDL_AudioDeviceID device)
     {
         this.device = device;
-        var spec = MusicStream.Mono(MusicStream.DefaultRate);
+        var format = MusicStream.Mono(MusicStream.DefaultRate);
         for (var i = 0; i < Voices; i++)
         {
-            voices[i] = SDL_CreateAudioStream(&spec, &spec);
+            voices[i] = SDL_CreateAudioStream(&format, &format);
             SDL_BindAudioStream(device, voices[i]);
         }
 
@@ -80,8 +80,8 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         var voice = voices[nextVoice];
         nextVoice = (nextVoice + 1) % Voices;
         SDL_ClearAudioStream(voice);
-        var spec = MusicStream.Mono(clip.SampleRate);
-        SDL_SetAudioStreamFormat(voice, &spec, null);
+        var format = MusicStream.Mono(clip.SampleRate);
+        SDL_SetAudioStreamFormat(voice, &format, null);
         fixed (short* samples = clip.Pcm)
         {
             SDL_PutAudioStreamData(voice, (nint)samples, clip.Length * sizeof(short));

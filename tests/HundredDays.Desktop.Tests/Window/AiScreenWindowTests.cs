@@ -5,6 +5,8 @@ using HundredDays.Desktop.Tests.Support;
 using HundredDays.Engine.Storage;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -16,8 +18,6 @@ namespace HundredDays.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class AiScreenWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
-
     // Canvas points, as offsets from the canvas centre (y up): the sheet being printed.
     private static readonly Vector2 PlayArea = new(0f, -200f);
 
@@ -185,34 +185,11 @@ public class AiScreenWindowTests
         Assert.False(Active(dump, "PrinterUse0"), "printer 0 is finished");
     }
 
-    private static WindowRun Run(string name, int frames, string data, string[] script, params string[] extra)
+    private static string Seeded(Action<SqlitePreferences> seed) => PlayedFolder("ai", prefs =>
     {
-        var scriptPath = Path.Combine(data, "input.txt");
-        File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath, .. extra], data);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run;
-    }
-
-    /// <summary>A save at day 4 with the tutorial done, plus what <paramref name="seed"/> writes.</summary>
-    private static string Seeded(Action<SqlitePreferences> seed)
-    {
-        var data = Directory.CreateTempSubdirectory("hd-window-ai-").FullName;
-        using var prefs = SqlitePreferences.InFolder(data);
-        prefs.SetInt("firstLoading", 1);
-        prefs.SetInt("tutorialDone", 1);
         prefs.SetFloat("experience", 100f);
         seed(prefs);
-        return data;
-    }
-
-    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
-
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
+    });
 
     /// <summary>A window rectangle around a canvas point given from the centre.</summary>
     private static (int X, int Y, int W, int H) Pixels(Vector2 fromCentre, int w, int h)
@@ -221,9 +198,6 @@ public class AiScreenWindowTests
         var (ww, hh) = ((int)(w * Box.Scale), (int)(h * Box.Scale));
         return ((int)p.X - (ww / 2), (int)p.Y - (hh / 2), ww, hh);
     }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
 
     private static string? Sprite(JsonDocument dump, string name) =>
         dump.FindObject(name) is { } o && o.TryGetProperty("sprite", out var s) ? s.GetString() : null;

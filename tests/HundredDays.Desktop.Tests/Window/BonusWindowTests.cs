@@ -5,6 +5,8 @@ using HundredDays.Desktop.Tests.Support;
 using HundredDays.Engine.Storage;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -14,8 +16,6 @@ namespace HundredDays.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class BonusWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
-
     [Fact]
     public void Buying_a_dress_in_the_clothing_list_puts_it_on_and_closes_the_list()
     {
@@ -94,38 +94,15 @@ public class BonusWindowTests
         Assert.True(run.Screenshot().DistinctColours(0, 0, 540, 960) > 200);
     }
 
-    private static WindowRun Run(string name, int frames, double frameTime, string data, string[] script)
-    {
-        var scriptPath = Path.Combine(data, "input.txt");
-        File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", frameTime.ToString(CultureInfo.InvariantCulture), "--input-script", scriptPath], data);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run;
-    }
+    private static WindowRun Run(string name, int frames, double frameTime, string data, string[] script) =>
+        Start(name, frames, frameTime, data, script, [], null);
 
-    /// <summary>A player on day 15, past the intro and the tutorial, with <paramref name="money"/>.</summary>
-    private static string Seeded(float money, Action<SqlitePreferences>? seed = null)
+    private static string Seeded(float money, Action<SqlitePreferences>? seed = null) => PlayedFolder("bonus", prefs =>
     {
-        var data = Directory.CreateTempSubdirectory("hd-window-bonus-").FullName;
-        using var prefs = SqlitePreferences.InFolder(data);
-        prefs.SetInt("firstLoading", 1);
-        prefs.SetInt("tutorialDone", 1);
         prefs.SetFloat("experience", 2000f);
         prefs.SetFloat("money", money);
         seed?.Invoke(prefs);
-        return data;
-    }
-
-    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
-
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
+    });
 
     private static string? Sprite(JsonDocument dump, string name) =>
         dump.FindObject(name) is { } o && o.TryGetProperty("sprite", out var s) ? s.GetString() : null;

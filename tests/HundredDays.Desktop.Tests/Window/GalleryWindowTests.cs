@@ -6,13 +6,13 @@ using HundredDays.Engine.Rendering;
 using HundredDays.Gallery;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 [Collection(WindowCollection.Name)]
 public class GalleryWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
-
     private static string[] Gallery(int frames) =>
         ["--scene", "gallery", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667"];
 

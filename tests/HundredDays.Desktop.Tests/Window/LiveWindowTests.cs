@@ -5,6 +5,8 @@ using HundredDays.Desktop.Tests.Support;
 using HundredDays.Engine.Storage;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -15,7 +17,6 @@ namespace HundredDays.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class LiveWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
     private static readonly Vector2 PlayArea = new(0f, -200f);
 
     [Fact]
@@ -98,33 +99,5 @@ public class LiveWindowTests
         Assert.True(shot.DistinctColours(0, 0, 540, 960) > 300, "a drawn screen, not a flat fill");
     }
 
-    private static WindowRun Run(string name, int frames, string data, string[] script)
-    {
-        var scriptPath = Path.Combine(data, "input.txt");
-        File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run;
-    }
-
-    private static string Seeded(Action<SqlitePreferences> seed)
-    {
-        var data = Directory.CreateTempSubdirectory("hd-window-live-").FullName;
-        using var prefs = SqlitePreferences.InFolder(data);
-        prefs.SetInt("firstLoading", 1);
-        prefs.SetInt("tutorialDone", 1);
-        seed(prefs);
-        return data;
-    }
-
-    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
-
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
+    private static string Seeded(Action<SqlitePreferences> seed) => PlayedFolder("live", seed);
 }

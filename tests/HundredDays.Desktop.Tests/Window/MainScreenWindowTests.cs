@@ -6,6 +6,8 @@ using HundredDays.Engine.Storage;
 using HundredDays.Game.Core;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -16,8 +18,6 @@ namespace HundredDays.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class MainScreenWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
-
     // Canvas points, as offsets from the canvas centre (y up), of what the scripts touch.
     private static readonly Vector2 PlayArea = new(0f, -200f);
 
@@ -228,33 +228,7 @@ public class MainScreenWindowTests
         Assert.Equal("EXP 3 / 10", dump.Label("ExpSliderText"));
     }
 
-    private static WindowRun Run(string name, int frames, string data, string[] script, IReadOnlyDictionary<string, string?>? environment = null)
-    {
-        var scriptPath = Path.Combine(data, "input.txt");
-        File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data, environment);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run;
-    }
-
-    /// <summary>A data folder whose store says the intro was seen and the tutorial done, plus what <paramref name="seed"/> writes.</summary>
-    private static string Seeded(Action<SqlitePreferences> seed)
-    {
-        var data = Directory.CreateTempSubdirectory("hd-window-shell-").FullName;
-        using var prefs = SqlitePreferences.InFolder(data);
-        prefs.SetInt("firstLoading", 1);
-        prefs.SetInt("tutorialDone", 1);
-        seed(prefs);
-        return data;
-    }
-
-    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
-
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
+    private static string Seeded(Action<SqlitePreferences> seed) => PlayedFolder("shell", seed);
 
     /// <summary>A press and its release, both before frame <paramref name="frame"/> begins.</summary>
     private static string[] TapWithinFrame(int frame, Vector2 fromCentre)
@@ -273,9 +247,6 @@ public class MainScreenWindowTests
         var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
         return ((int)p.X - (w / 2), (int)p.Y - (h / 2), w, h);
     }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
 
     // Every entry button has a caption; this one is the named button's own.
     private static string? Caption(JsonDocument dump, string button) =>

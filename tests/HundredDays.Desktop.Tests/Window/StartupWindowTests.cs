@@ -7,6 +7,8 @@ using HundredDays.Game.Services;
 using HundredDays.Game.Startup;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -19,8 +21,6 @@ namespace HundredDays.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class StartupWindowTests
 {
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
-
     [Fact]
     public void A_new_player_signs_in_with_a_typed_name_watches_the_bar_and_the_intro_and_begins()
     {
@@ -109,17 +109,8 @@ public class StartupWindowTests
         return run;
     }
 
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
-
     private static string[] SignIns(WindowRun run) =>
         [.. run.Log.Split('\n').Where(l => l.Contains(LoginPanel.SignedInLogPrefix, StringComparison.Ordinal))];
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
 
     private static double Fill(JsonDocument dump) => dump.FindObject(LoginScene.ProgressFillName)!.Value.GetProperty("fill").GetDouble();
 

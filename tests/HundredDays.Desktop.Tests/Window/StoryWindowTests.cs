@@ -13,6 +13,8 @@ using HundredDays.Game.Startup;
 using HundredDays.Game.Story;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -27,7 +29,6 @@ public class StoryWindowTests
     /// <summary>The reader's choice buttons.</summary>
     private const int OptionButtons = 3;
 
-    private static readonly Letterbox Box = Letterbox.Fit(540, 960);
     private static readonly Lock LayoutGate = new();
     private static GameArt? layoutArt;
 
@@ -269,35 +270,7 @@ public class StoryWindowTests
         }
     }
 
-    private static WindowRun Run(string name, int frames, string data, IEnumerable<string> script)
-    {
-        var scriptPath = Path.Combine(data, "input.txt");
-        File.WriteAllLines(scriptPath, script);
-        var run = WindowRun.Start(name, ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--frame-time", "0.0166667", "--input-script", scriptPath], data);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return run;
-    }
-
-    private static string Seeded(Action<SqlitePreferences> seed)
-    {
-        var data = Directory.CreateTempSubdirectory("hd-window-story-").FullName;
-        using var prefs = SqlitePreferences.InFolder(data);
-        prefs.SetInt("firstLoading", 1);
-        prefs.SetInt("tutorialDone", 1);
-        seed(prefs);
-        return data;
-    }
-
-    private static Vector2 Control(string data, string name) => SceneLayout.FromCentre(data, name);
-
-    private static string Click(int frame, Vector2 fromCentre)
-    {
-        var p = Box.ToWindow(new Vector2(540f + fromCentre.X, 960f + fromCentre.Y));
-        return string.Create(CultureInfo.InvariantCulture, $"frame {frame} click {p.X:0} {p.Y:0}");
-    }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
+    private static string Seeded(Action<SqlitePreferences> seed) => PlayedFolder("story", seed);
 
     private static JsonElement Child(JsonElement node, params string[] path)
     {

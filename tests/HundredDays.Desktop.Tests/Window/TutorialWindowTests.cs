@@ -7,6 +7,8 @@ using HundredDays.Engine.Storage;
 using HundredDays.Game.Startup;
 using HundredDays.Windowing;
 
+using static HundredDays.Desktop.Tests.Support.Scripted;
+
 namespace HundredDays.Desktop.Tests.Window;
 
 /// <summary>
@@ -112,9 +114,6 @@ public class TutorialWindowTests
             }
         }
     }
-
-    private static bool Active(JsonDocument dump, string name) =>
-        dump.FindObject(name) is { } o && o.GetProperty("activeInHierarchy").GetBoolean();
 
     /// <summary>A player's data folder and window size, and the runs played on them one after the other.</summary>
     private sealed class Play

@@ -6,7 +6,8 @@
 # start-up (bench/startup.sh), the longest frame while tapping on a quiet and a busy disk
 # (bench/tap-disk.sh) and while another program holds the save (bench/soak.sh 0), the frame
 # interval of the heaviest screen (bench/ai-frame-stats.sh) and resident memory in play
-# (bench/memory.sh). Their full output goes to artifacts/figures/, the table to stdout.
+# (bench/memory.sh, beside the raw replay of the frames the game drew in the same run). Their full
+# output goes to artifacts/figures/, the table to stdout.
 # Usage: bench/figures.sh [RUNS]  (RUNS of each window measurement; default 5)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -47,7 +48,7 @@ row "frame interval, AI screen, p99 (median)" "$p99 ms $range" "$bw ms (bare)" "
 row "frame interval, AI screen, longest/over 25" "$longest ms, $over > 25" "-" "-" "0 > 25 ms"
 
 bench/memory.sh "$runs" >"$out/memory.txt"
-mem="$(sed -n 's/^resident in play, ours: median \([0-9.]*\) MB (peak at start \([0-9.]*\) MB); bare window: \([0-9.]*\) MB; ratio \([0-9.]*\).*/\1 \2 \3 \4/p' "$out/memory.txt")"
-read -r mo mp mb mr <<<"$mem"
-row "resident memory in play (start peak $mp MB)" "$mo MB" "$mb MB (bare)" "$mr" "<= 1.1 x raw"
+mem="$(sed -n 's/^resident in play, ours: median \([0-9.]*\) MB (peak at start \([0-9.]*\) MB); raw replay: \([0-9.]*\) MB; ratio \([0-9.]*\); bare window: \([0-9.]*\) MB.*/\1 \2 \3 \4 \5/p' "$out/memory.txt")"
+read -r mo mp mraw mr mb <<<"$mem"
+row "resident memory in play (start peak $mp MB)" "$mo MB" "$mraw MB (bare $mb)" "$mr" "<= 1.1 x raw"
 echo "load average at end: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -196,6 +196,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
         StartupTimeline.Mark("shaders");
         using var renderer = new DrawListRenderer(gl, fonts, shaders);
+        using var recording = options.RecordDraws is { } folder ? new DrawRecording(folder) : null;
+        renderer.Recording = recording;
         StartupTimeline.Mark("renderer");
 
         // The sound device opens once the first frame is up; it goes before the window does.

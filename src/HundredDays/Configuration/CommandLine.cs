@@ -19,6 +19,7 @@ internal static class CommandLine
         ["--dump-scene"] = "Run:DumpScene",
         ["--frame-log"] = "Run:FrameLog",
         ["--input-script"] = "Run:InputScript",
+        ["--record-draws"] = "Run:RecordDraws",
         ["--contact-sheet"] = "Run:ContactSheet",
         ["--export-sounds"] = "Run:ExportSounds",
         ["--silent"] = "Audio:Silent",

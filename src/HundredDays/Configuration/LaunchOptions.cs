@@ -29,6 +29,9 @@ internal sealed record LaunchOptions
 
     public string? InputScript { get; init; }
 
+    /// <summary>A folder to record every frame's draws into, with the pictures and fonts they use, for bench/HundredDays.RawReplay.</summary>
+    public string? RecordDraws { get; init; }
+
     public string? ContactSheet { get; init; }
 
     public string? ExportSounds { get; init; }
@@ -79,6 +82,7 @@ internal sealed record LaunchOptions
             DumpScene = Text(config["Run:DumpScene"]),
             FrameLog = Text(config["Run:FrameLog"]),
             InputScript = Text(config["Run:InputScript"]),
+            RecordDraws = Text(config["Run:RecordDraws"]),
             ContactSheet = Text(config["Run:ContactSheet"]),
             ExportSounds = Text(config["Run:ExportSounds"]),
             WindowWidth = Int(config, "Window:Width", defaults.WindowWidth, min: 1),

@@ -21,6 +21,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteBatch batch;
     private readonly uint white;
     private readonly Stack<(int X, int Y, int W, int H)> clips = new();
+    private DrawRecording? recording;
 
     public unsafe DrawListRenderer(GL gl, FontSet fonts, ShaderLibrary shaders)
     {
@@ -41,6 +42,17 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Bytes of CPU pixels held by the pictures drawn, and by the glyph atlas.</summary>
     public (long Pictures, long Glyphs) CpuBytes => (textures.CpuBytes, GlyphAtlas.Size * (long)GlyphAtlas.Size);
 
+    /// <summary>What the renderer sends from now on is also written to this recording.</summary>
+    public DrawRecording? Recording
+    {
+        get => recording;
+        set
+        {
+            recording = value;
+            textures.Recording = value;
+        }
+    }
+
     /// <summary>Draw calls of the last frame.</summary>
     public int DrawCalls => batch.DrawCalls;
 
@@ -51,6 +63,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, Letterbox box, int framebufferWidth, int framebufferHeight, PixelImage? preload = null)
     {
         batch.Begin(framebufferWidth, framebufferHeight);
+        recording?.Begin(framebufferWidth, framebufferHeight);
         batch.ClearClip();
         gl.ClearColor(0f, 0f, 0f, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit);
@@ -59,7 +72,7 @@ internal sealed class DrawListRenderer : IDisposable
         clips.Clear();
         var canvas = Round(vx, vy, vw, vh);
         clips.Push(canvas);
-        batch.SetClip(canvas.X, canvas.Y, canvas.W, canvas.H);
+        SetClip(canvas);
         var commands = list.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
@@ -71,11 +84,13 @@ internal sealed class DrawListRenderer : IDisposable
             // Uploaded, and sampled once by a quad nobody sees, so the driver has it ready too.
             var texture = textures.Get(preload);
             batch.Quad(texture.Id, 0f, 0f, 2f, 2f, 0f, 0f, 1f, 1f, 0u);
+            recording?.Quad(texture.Id, 0f, 0f, 2f, 2f, 0f, 0f, 1f, 1f, 0u);
         }
 
         batch.Flush();
         batch.ClearClip();
         textures.EndFrame();
+        recording?.End();
     }
 
     public void Dispose()
@@ -94,7 +109,9 @@ internal sealed class DrawListRenderer : IDisposable
                 {
                     var (x, y, w, h) = box.ToWindow(c.Rect);
                     var (u0, v0, u1, v1) = GlyphAtlas.White;
-                    batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, SpriteBatch.Pack(c.Color), opaque: true);
+                    var rgba = SpriteBatch.Pack(c.Color);
+                    batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, rgba, opaque: true);
+                    recording?.Quad(DrawRecording.AtlasWhite, x, y, x + w, y + h, u0, v0, u1, v1, rgba);
                     break;
                 }
 
@@ -115,7 +132,7 @@ internal sealed class DrawListRenderer : IDisposable
                     var (x, y, w, h) = box.ToWindow(c.Rect);
                     var next = Intersect(clips.Peek(), Round(x, y, w, h));
                     clips.Push(next);
-                    batch.SetClip(next.X, next.Y, next.W, next.H);
+                    SetClip(next);
                     break;
                 }
 
@@ -127,11 +144,16 @@ internal sealed class DrawListRenderer : IDisposable
                         clips.Pop();
                     }
 
-                    var top = clips.Peek();
-                    batch.SetClip(top.X, top.Y, top.W, top.H);
+                    SetClip(clips.Peek());
                     break;
                 }
         }
+    }
+
+    private void SetClip((int X, int Y, int W, int H) clip)
+    {
+        batch.SetClip(clip.X, clip.Y, clip.W, clip.H);
+        recording?.Clip(clip.X, clip.Y, clip.W, clip.H);
     }
 
     private void DrawSprite(in DrawCommand c, Sprite sprite, Letterbox box)
@@ -161,6 +183,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         float tw = texture.Width, th = texture.Height;
         batch.Quad(texture.Id, dest.X, dest.Y, dest.XMax, dest.YMax, source.X / tw, source.Y / th, source.XMax / tw, source.YMax / th, tint, mayBeOpaque && texture.Opaque);
+        recording?.Quad(texture.Id, dest.X, dest.Y, dest.XMax, dest.YMax, source.X / tw, source.Y / th, source.XMax / tw, source.YMax / th, tint);
     }
 
     /// <summary>
@@ -210,6 +233,7 @@ internal sealed class DrawListRenderer : IDisposable
         var unitsToPixels = pixelsPerEm / face.Metrics.UnitsPerEm;
         var tint = SpriteBatch.Pack(c.Color);
         var pen = origin.X;
+        recording?.Text(face, pixelsPerEm, pen, baseline, tint, c.Text!);
         var rest = c.Text.AsSpan();
         while (!rest.IsEmpty)
         {
@@ -266,9 +290,11 @@ internal sealed class DrawListRenderer : IDisposable
         var uv = new Vector4(source.X / texture.Width, source.Y / texture.Height, source.XMax / texture.Width, source.YMax / texture.Height);
         batch.UseProgram(program);
         ShaderLibrary.Apply(program, c.Material!, uv);
+        recording?.Program(c.Material, uv);
         // A material's program decides its own alpha, whatever the picture under it.
         Blit(texture, source, dest, tint, mayBeOpaque: false);
         batch.UseProgram(shaders.Batch);
+        recording?.Program(null);
     }
 
     private static (int X, int Y, int W, int H) Round(float x, float y, float w, float h)

@@ -21,6 +21,9 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private readonly List<PixelImage> stale = [];
     private int frame;
 
+    /// <summary>Told of every upload and release, when the run records its draws.</summary>
+    public DrawRecording? Recording { get; set; }
+
     public GlTexture Get(PixelImage image)
     {
         if (entries.TryGetValue(image, out var entry))
@@ -65,8 +68,10 @@ internal sealed class TextureCache(GL gl) : IDisposable
 
         foreach (var image in stale)
         {
-            gl.DeleteTexture(entries[image].Texture.Id);
+            var id = entries[image].Texture.Id;
+            gl.DeleteTexture(id);
             entries.Remove(image);
+            Recording?.Released(id);
         }
     }
 
@@ -95,6 +100,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
                 gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, (uint)image.Width, (uint)image.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
             }
         }
+
+        Recording?.Uploaded(id, image);
     }
 
     /// <summary>

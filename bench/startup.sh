@@ -25,8 +25,8 @@ load_after="$(cut -d' ' -f1-3 /proc/loadavg)"
 awk -v before="$load_before" -v after="$load_after" '
   function median(a, n,   i, j, t) { for (i = 2; i <= n; i++) for (j = i; j > 1 && a[j-1] > a[j]; j--) { t = a[j]; a[j] = a[j-1]; a[j-1] = t } return n % 2 ? a[(n+1)/2] : (a[n/2] + a[n/2+1]) / 2 }
   $1 == "bare" { b[++nb] = $2 }
-  $1 == "ours" { o[++no] = $2; ov[no] = $2; line[no] = pending }
-  $1 == "line" { $1 = ""; pending = substr($0, 2) }
+  $1 == "ours" { o[++no] = $2; ov[no] = $2 }
+  $1 == "line" { $1 = ""; line[no] = substr($0, 2) }
   END {
     if (!nb || !no) { print "launch: not measured"; exit 1 }
     for (i = 1; i <= no; i++) os[i] = o[i]

@@ -42,7 +42,6 @@ unsafe
     SDL_GL_MakeCurrent(window, context);
     SDL_GL_SetSwapInterval(1);
     SDL_ShowWindow(window);
-    SDL_SyncWindow(window);
     var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     var clock = Stopwatch.StartNew();
     var swaps = new List<double>(frames);

@@ -33,6 +33,9 @@ internal static class Program
         });
         // The game's texts and tables are read on first touch; that is done here beside the start too.
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameData).TypeHandle));
+        // The GL binding is a large type whose first load costs milliseconds on the main thread
+        // just before the first frame; loaded here it comes ready. Nothing is called through it.
+        _ = Task.Run(() => Silk.NET.OpenGL.GL.GetApi(_ => 0).Dispose());
         var art = new GameArt();
         var starting = Task.Run(() => Start(args, art, fonts));
         var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);

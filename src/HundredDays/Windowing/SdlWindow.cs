@@ -76,11 +76,13 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Asks for a swap that waits for the screen's refresh, or for none.</summary>
     public void SetVsync(bool on) => SwapIntervalAccepted = SDL_GL_SetSwapInterval(on ? 1 : 0) && on;
 
-    public void Show()
-    {
-        SDL_ShowWindow(window);
-        SDL_SyncWindow(window);
-    }
+    /// <summary>
+    /// Shows the window; SDL returns once the window system has mapped it. No sync after it: SDL's
+    /// sync then sleeps at least 10 ms more, waiting for a window manager to move or size it, which
+    /// the first frame does not need (the loop reads the size every frame and takes moves and
+    /// resizes as they come).
+    /// </summary>
+    public void Show() => SDL_ShowWindow(window);
 
     /// <summary>Text events only come while text input is on; the game always listens, for the typed-name dialog.</summary>
     public void StartTextInput() => SDL_StartTextInput(window);

@@ -8,8 +8,10 @@ namespace HundredDays.Game.Shell;
 /// <summary>
 /// What a feature's build entry gets: the canvas with its layers, the art, the scene's shared
 /// components (the UI manager, the popup stack, the bottom bar, the game manager) and the registry of
-/// named controls. Everything here exists before the first feature builds, so features can be built
-/// in any order.
+/// named controls. Everything here exists before the first feature builds. The order of the features
+/// still matters where one reaches into another: the Main screen comes before the features that add
+/// entries to its side columns, and the tutorial comes last, since it finds every other feature's
+/// controls.
 /// </summary>
 public sealed class GameSceneContext
 {

@@ -50,13 +50,15 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
 
     /// <summary>
     /// Runs the game in <paramref name="window"/>, opened hidden at the default size while the
-    /// start went on (null, with <paramref name="problem"/>, when there is none to be had): it is
-    /// sized and placed from the settings and the remembered placement, then shown. The store
+    /// start went on (null, with <paramref name="problem"/>, when there is none to be had), with
+    /// the <paramref name="graphics"/> made for it meanwhile; both are the run's to close. The
+    /// window is sized and placed from the settings and the remembered placement, then shown. The store
     /// is still opening on another thread: a scene opened directly waits for it here.
     /// </summary>
-    public int Run(SdlWindow? window, string problem, FontSet fonts, Task<SqlitePreferences> store, WindowInput input)
+    public int Run(SdlWindow? window, WindowGraphics? graphics, string problem, Task<SqlitePreferences> store, WindowInput input)
     {
         using var owned = window;
+        using var ownedGraphics = graphics;
         try
         {
             if (!OpensOnLogin && StoreFailure(store, wait: true) is { } failed)
@@ -71,7 +73,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
                 return 1;
             }
 
-            return RunWindow(window, fonts, store, input);
+            return RunWindow(window, graphics!, store, input);
         }
         finally
         {
@@ -180,7 +182,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         return null;
     }
 
-    private int RunWindow(SdlWindow window, FontSet fonts, Task<SqlitePreferences> store, WindowInput input)
+    private int RunWindow(SdlWindow window, WindowGraphics graphics, Task<SqlitePreferences> store, WindowInput input)
     {
         var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         var placement = WindowPlacement.Load(placementPath);
@@ -192,13 +194,10 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         window.StartTextInput();
         StartupTimeline.Mark("shown");
 
-        var gl = GL.GetApi(SdlWindow.GetProcAddress);
-        using var shaders = new ShaderLibrary(gl, logs.CreateLogger("shader"));
-        StartupTimeline.Mark("shaders");
-        using var renderer = new DrawListRenderer(gl, fonts, shaders);
+        var (gl, shaders, renderer) = (graphics.Gl, graphics.Shaders, graphics.Renderer);
+        shaders.Logger = logs.CreateLogger("shader");
         using var recording = options.RecordDraws is { } folder ? new DrawRecording(folder) : null;
         renderer.Recording = recording;
-        StartupTimeline.Mark("renderer");
 
         // The sound device opens once the first frame is up; it goes before the window does.
         try

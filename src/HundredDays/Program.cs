@@ -40,11 +40,13 @@ internal static class Program
         var starting = Task.Run(() => Start(args, art, fonts));
         var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);
         StartupTimeline.Mark("window");
+        // While the worker is still busy, the window's shaders and renderer are made here.
+        var graphics = window is null ? null : WindowGraphics.Create(fonts.Result);
         var started = starting.Result;
         if (started.Exit is { } refused)
         {
             // Nothing was shown: the window opens only once everything it needs is known.
-            window?.Dispose();
+            CloseWindow();
             return refused;
         }
 
@@ -57,13 +59,13 @@ internal static class Program
         {
             if (Tools.Run(options, log) is { } toolExit)
             {
-                window?.Dispose();
+                CloseWindow();
                 return toolExit;
             }
 
             if (SaveTools.Run(options, started.DataDir!, logs) is { } saveExit)
             {
-                window?.Dispose();
+                CloseWindow();
                 return saveExit;
             }
 
@@ -75,8 +77,8 @@ internal static class Program
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
             using var hangup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-            var run = app.Run(window, problem, started.Fonts!, started.Store!, input);
-            window = null;
+            var run = app.Run(window, graphics, problem, started.Store!, input);
+            (window, graphics) = (null, null);
             return run;
 
             void Stop(PosixSignalContext context)
@@ -88,11 +90,18 @@ internal static class Program
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             // An input script that cannot be read or parsed, or a file that cannot be written.
-            window?.Dispose();
+            CloseWindow();
             CloseStore(started.Store);
             log.LogError("startup: {Message}", e.Message);
             Console.Error.WriteLine($"hundred-days: {e.Message}");
             return 2;
+        }
+
+        // The GL objects go before the window that holds their context.
+        void CloseWindow()
+        {
+            graphics?.Dispose();
+            window?.Dispose();
         }
     }
 
@@ -189,7 +198,7 @@ internal static class Program
         logs.CreateLogger("font").LogInformation("font: {Fonts}", fonts.Description);
         var app = new DesktopApp(options, ads, login, dataDir, logs, art);
         app.Prepare(fonts, store);
-        return started with { Store = store, App = app, Fonts = fonts };
+        return started with { Store = store, App = app };
     }
 
     /// <summary>Closes a store that a refused start opened, once it has finished opening.</summary>
@@ -278,8 +287,7 @@ internal static class Program
         FileLoggerProvider? FileLog,
         ILoggerFactory? Logs,
         Task<SqlitePreferences>? Store,
-        DesktopApp? App = null,
-        FontSet? Fonts = null)
+        DesktopApp? App = null)
     {
         public static Started Refused(int exit) => new(exit, null, null, null, null, null, null, null, null);
     }

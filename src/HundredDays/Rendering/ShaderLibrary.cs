@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Silk.NET.OpenGL;
 using Material = HundredDays.Engine.Rendering.Material;
 
@@ -23,15 +24,13 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly GL gl;
     private readonly Dictionary<string, GlProgram> programs = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
-    private readonly ILogger logger;
 
     private readonly string vertex;
     private bool materialsBuilt;
 
-    public ShaderLibrary(GL gl, ILogger logger)
+    public ShaderLibrary(GL gl)
     {
         this.gl = gl;
-        this.logger = logger;
         vertex = LoadSource("batch.vs");
         Batch = GlProgram.Build(gl, vertex, LoadSource("batch.fs"), out var error)
             ?? throw new InvalidOperationException($"the batch shader did not build: {error}");
@@ -57,10 +56,16 @@ internal sealed class ShaderLibrary : IDisposable
             }
             else
             {
-                logger.LogError("shader: {Name} did not compile; its quads are drawn plain: {Error}", name, error);
+                Logger.LogError("shader: {Name} did not compile; its quads are drawn plain: {Error}", name, error);
             }
         }
     }
+
+    /// <summary>
+    /// Where a material program that does not compile is reported. The library is made before the
+    /// log is open, so the log is handed over when it is; nothing is reported before that.
+    /// </summary>
+    public ILogger Logger { get; set; } = NullLogger.Instance;
 
     /// <summary>The program every plain quad is drawn with.</summary>
     public GlProgram Batch { get; }
@@ -76,7 +81,7 @@ internal sealed class ShaderLibrary : IDisposable
 
         if (reportedMissing.Add(material.ShaderName))
         {
-            logger.LogWarning("shader: no program named {Name}", material.ShaderName);
+            Logger.LogWarning("shader: no program named {Name}", material.ShaderName);
         }
 
         return null;

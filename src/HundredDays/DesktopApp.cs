@@ -398,8 +398,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-stats, saving held up: frames {held.Count} longest work {held.LongestWork:F2} ms longest interval {held.LongestInterval:F2} ms; frames over 25 ms {held.Over25}; all frames over 25 ms {stats.Over(25)}; longest an action waited for the file {lag:F1} ms"));
-            var (pictureBytes, glyphBytes) = renderer.CpuBytes;
-            Console.Out.WriteLine(MemoryReport.Summary(pictureBytes, art.CachedBytes, glyphBytes, library.Bytes));
+            var (pixelBytes, textureBytes, glyphBytes) = renderer.Bytes;
+            Console.Out.WriteLine(MemoryReport.Summary(pixelBytes, textureBytes, art.CachedBytes, glyphBytes, library.Bytes));
             Console.Out.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"frame-pacing: intervals {intervals!.Count} p50 {intervals.Percentile(50):F2} ms p99 {intervals.Percentile(99):F2} ms max {intervals.Max:F2} ms; swap paces {(pacer.SwapPaces is true ? "yes" : "no")}; draw calls {renderer.DrawCalls}; allocated a frame after the first {WarmUpFrames}: loop {PerFrame(GC.GetAllocatedBytesForCurrentThread() - loopBytesFrom, frame - WarmUpFrames):F0} B, renderer {PerFrame(rendererBytes, frame - WarmUpFrames):F0} B"));

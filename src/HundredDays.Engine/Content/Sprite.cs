@@ -4,11 +4,14 @@ namespace HundredDays.Engine.Content;
 /// A named picture: a whole <see cref="PixelImage"/> or a region of it, optionally drawn as a
 /// nine-slice panel whose borders (in pixels) keep their size while the middle stretches. A sprite
 /// may also be drawn on first use: its size is known at once, its pixels only when first asked for,
-/// so a scene can hold every picture it might show without paying for the ones it never does.
+/// so a scene can hold every picture it might show without paying for the ones it never does, and
+/// such a sprite can <see cref="Forget"/> its pixels once it is no longer on show.
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Lazy<PixelImage> image;
+    private readonly object gate = new();
+    private readonly Func<PixelImage>? draw;
+    private PixelImage? image;
 
     public Sprite(string name, PixelImage image, SliceBorder border = default)
         : this(name, image, new RectInt(0, 0, image.Width, image.Height), border)
@@ -18,7 +21,7 @@ public sealed class Sprite
     public Sprite(string name, PixelImage image, RectInt region, SliceBorder border = default)
     {
         Name = name;
-        this.image = new Lazy<PixelImage>(image);
+        this.image = image;
         Region = region;
         Border = border;
     }
@@ -31,24 +34,58 @@ public sealed class Sprite
         Name = name;
         Region = new RectInt(0, 0, width, height);
         Border = border;
-        image = new Lazy<PixelImage>(
-            () =>
-            {
-                var drawn = draw();
-                return drawn.Width == width && drawn.Height == height
-                    ? drawn
-                    : throw new InvalidOperationException($"sprite {name} was drawn {drawn.Width} x {drawn.Height}, not {width} x {height}");
-            },
-            LazyThreadSafetyMode.ExecutionAndPublication);
+        this.draw = () =>
+        {
+            var drawn = draw();
+            return drawn.Width == width && drawn.Height == height
+                ? drawn
+                : throw new InvalidOperationException($"sprite {name} was drawn {drawn.Width} x {drawn.Height}, not {width} x {height}");
+        };
     }
 
     public string Name { get; }
 
-    /// <summary>The pixels; a sprite drawn on first use draws them now.</summary>
-    public PixelImage Image => image.Value;
+    /// <summary>The pixels; a sprite drawn on first use draws them now (once, whichever thread asks first).</summary>
+    public PixelImage Image
+    {
+        get
+        {
+            if (Volatile.Read(ref image) is { } drawn)
+            {
+                return drawn;
+            }
+
+            lock (gate)
+            {
+                return image ??= draw!();
+            }
+        }
+    }
 
     /// <summary>Whether the pixels exist yet.</summary>
-    public bool IsDrawn => image.IsValueCreated;
+    public bool IsDrawn => Volatile.Read(ref image) is not null;
+
+    /// <summary>Whether the sprite draws its pixels itself, on first use, and so can forget them.</summary>
+    public bool DrawsOnUse => draw is not null;
+
+    /// <summary>
+    /// Lets go of the pixels of a sprite drawn on first use; they are drawn again when next asked
+    /// for. True when there were pixels to let go; a sprite given its image keeps it.
+    /// </summary>
+    public bool Forget()
+    {
+        if (draw is null)
+        {
+            return false;
+        }
+
+        lock (gate)
+        {
+            var had = image is not null;
+            image = null;
+            return had;
+        }
+    }
 
     /// <summary>The region of <see cref="Image"/> in pixels, y down from the top row.</summary>
     public RectInt Region { get; }

@@ -383,6 +383,9 @@ public sealed class AIPanel : Component, IAIPanel
             showPicPanelImage.sprite = picture;
         }
 
+        var p = GameData.printerIndex;
+        ForgetLargePictures(HasPicture(p) && shownPicture >= 0 ? NextPicture(p) : null);
+
         showPicPanel?.SetActive(true);
     }
 
@@ -486,13 +489,35 @@ public sealed class AIPanel : Component, IAIPanel
             printerHead.localPosition = new Vector3(cellSize.X / 2f, NozzleLift, 0f);
         }
 
+        var next = NextPicture(p);
+        ForgetLargePictures(next);
         DrawAhead(sprite);
         if (p < thumbnails.Count && shownPicture < thumbnails[p].contents.Count)
         {
             DrawAhead(thumbnails[p].contents[shownPicture]);
         }
 
-        DrawAhead(NextPicture(p));
+        DrawAhead(next);
+    }
+
+    /// <summary>
+    /// Large pictures are 1.5 MB each: only those on show (the sheet, the reward, the one opened
+    /// from the gallery) and <paramref name="next"/> keep their pixels, so what the panel holds
+    /// stays the same however many pictures have been printed. A forgotten one is drawn again if
+    /// it is opened again.
+    /// </summary>
+    private void ForgetLargePictures(Sprite? next)
+    {
+        foreach (var contents in pics)
+        {
+            foreach (var large in contents.contents)
+            {
+                if (large.IsDrawn && large != next && large != pic?.sprite && large != rewardPic?.sprite && large != showPicPanelImage?.sprite)
+                {
+                    large.Forget();
+                }
+            }
+        }
     }
 
     /// <summary>The picture that follows the one on show: the printer's next, or the first of the next unfinished printer.</summary>

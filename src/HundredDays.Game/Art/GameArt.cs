@@ -204,7 +204,7 @@ public sealed class GameArt
         Parallel.Invoke(jobs.ToArray());
     }
 
-    /// <summary>Bytes of pixels this instance holds right now.</summary>
+    /// <summary>Bytes of pixels this instance holds on the CPU right now (an uploaded picture may have let them go).</summary>
     public long CachedBytes
     {
         get
@@ -219,7 +219,7 @@ public sealed class GameArt
                     all = all.Concat(ui.All);
                 }
 
-                return all.OfType<Sprite>().Where(s => s.IsDrawn).Select(s => s.Image).Distinct().Sum(i => (long)i.Rgba.Length);
+                return all.OfType<Sprite>().Where(s => s.IsDrawn).Select(s => s.Image).Distinct().Sum(i => i.HeldBytes);
             }
         }
     }

@@ -30,7 +30,12 @@ internal static class MemoryReport
         return (peak, now);
     }
 
-    public static string Summary(long pixelBytes, long artBytes, long glyphBytes, long soundBytes)
+    /// <summary>
+    /// The memory line: the resident set split into anonymous memory and mapped files, the managed
+    /// heap, and what the pictures take: the CPU pixels of those uploaded (none, once they have let
+    /// go) and of everything the art holds, their textures, the glyph atlas (a texture only), the sounds.
+    /// </summary>
+    public static string Summary(long uploadedPixelBytes, long textureBytes, long artBytes, long glyphBytes, long soundBytes)
     {
         var (peak, now) = Resident();
         var gc = GC.GetGCMemoryInfo();
@@ -38,7 +43,7 @@ internal static class MemoryReport
         var file = Field("/proc/self/smaps_rollup", "Rss:") - anon;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"memory: peak resident {peak / 1024.0:F1} MB, resident {now / 1024.0:F1} MB ({anon / 1024.0:F1} MB anonymous, {file / 1024.0:F1} MB of files); managed heap {gc.HeapSizeBytes / 1048576.0:F1} MB ({gc.TotalCommittedBytes / 1048576.0:F1} MB committed, {GC.GetTotalMemory(true) / 1048576.0:F1} MB live after a full collection); pictures drawn {pixelBytes / 1048576.0:F1} MB of the {artBytes / 1048576.0:F1} MB painted, glyph atlas {glyphBytes / 1048576.0:F1} MB, sounds {soundBytes / 1048576.0:F1} MB");
+            $"memory: peak resident {peak / 1024.0:F1} MB, resident {now / 1024.0:F1} MB ({anon / 1024.0:F1} MB anonymous, {file / 1024.0:F1} MB of files); managed heap {gc.HeapSizeBytes / 1048576.0:F1} MB ({gc.TotalCommittedBytes / 1048576.0:F1} MB committed, {GC.GetTotalMemory(true) / 1048576.0:F1} MB live after a full collection); pictures: textures {textureBytes / 1048576.0:F1} MB, CPU pixels of those {uploadedPixelBytes / 1048576.0:F1} MB, CPU pixels the art holds {artBytes / 1048576.0:F1} MB; glyph atlas texture {glyphBytes / 1048576.0:F1} MB; sounds {soundBytes / 1048576.0:F1} MB");
     }
 
     private static long Field(string path, string name)

@@ -39,8 +39,8 @@ internal sealed class DrawListRenderer : IDisposable
         TextureCache.Parameters(gl);
     }
 
-    /// <summary>Bytes of CPU pixels held by the pictures drawn, and by the glyph atlas.</summary>
-    public (long Pictures, long Glyphs) CpuBytes => (textures.CpuBytes, GlyphAtlas.Size * (long)GlyphAtlas.Size);
+    /// <summary>Bytes of CPU pixels the uploaded pictures still hold, and bytes their textures and the glyph atlas's take.</summary>
+    public (long PicturePixels, long Textures, long Glyphs) Bytes => (textures.CpuBytes, textures.GpuBytes, GlyphAtlas.Size * (long)GlyphAtlas.Size);
 
     /// <summary>What the renderer sends from now on is also written to this recording.</summary>
     public DrawRecording? Recording

@@ -8,7 +8,9 @@ internal readonly record struct AtlasGlyph(int X, int Y, int Width, int Height, 
 /// <summary>
 /// One coverage texture for every glyph drawn, rasterised on first use at the exact pixel size it is
 /// drawn at, so text is crisp at any window size and density. It also holds a white block, so
-/// rectangles and text share a texture and batch together. When it is full it starts over; the
+/// rectangles and text share a texture and batch together. Each glyph goes straight to the texture
+/// with a blank pixel all round it (so the filter at its edge reads nothing of a neighbour or of
+/// what was there before), and no copy is kept on the CPU. When it is full it starts over; the
 /// glyphs still in use come back as they are drawn again.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
@@ -21,12 +23,10 @@ internal sealed class GlyphAtlas : IDisposable
     private const int Padding = 1;
 
     private readonly GL gl;
-    private readonly byte[] pixels = new byte[Size * Size];
     private readonly Dictionary<(FontFace Face, int Pixels, int Codepoint), AtlasGlyph> glyphs = [];
     private readonly List<Shelf> shelves = [];
+    private byte[] slot = new byte[64 * 64];
     private int nextShelfY;
-    private int dirtyTop = int.MaxValue;
-    private int dirtyBottom;
 
     public unsafe GlyphAtlas(GL gl)
     {
@@ -34,8 +34,7 @@ internal sealed class GlyphAtlas : IDisposable
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Storage only: rows are sent as glyphs land on them (with the padding row below each, so
-        // the filter at a glyph's edge reads blank), never the whole blank atlas at start.
+        // Storage only: each glyph is sent as it lands, never the whole blank atlas at start.
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
 
         TextureCache.Parameters(gl);
@@ -44,10 +43,14 @@ internal sealed class GlyphAtlas : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
-        // The first shelf starts below the white block and its padding row: those are sent first.
+        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock];
+        white.Fill(255);
+        fixed (byte* data = white)
+        {
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, WhiteBlock, WhiteBlock, PixelFormat.Red, PixelType.UnsignedByte, data);
+        }
+
         Clear();
-        dirtyTop = 0;
-        dirtyBottom = WhiteBlock + Padding;
     }
 
     public uint Texture { get; }
@@ -59,7 +62,7 @@ internal sealed class GlyphAtlas : IDisposable
     public event Action? Resetting;
 
     /// <summary>The glyph, rasterised into the atlas now if it is not there yet; width 0 for a blank one.</summary>
-    public AtlasGlyph Get(FontFace face, int pixelsPerEm, int codepoint)
+    public unsafe AtlasGlyph Get(FontFace face, int pixelsPerEm, int codepoint)
     {
         var key = (face, pixelsPerEm, codepoint);
         if (glyphs.TryGetValue(key, out var glyph))
@@ -68,7 +71,8 @@ internal sealed class GlyphAtlas : IDisposable
         }
 
         var bitmap = face.Rasterize(codepoint, pixelsPerEm);
-        if (bitmap.Width == 0 || bitmap.Width + (2 * Padding) > Size || bitmap.Height + (2 * Padding) > Size / 4)
+        int w = bitmap.Width + (2 * Padding), h = bitmap.Height + (2 * Padding);
+        if (bitmap.Width == 0 || w > Size || h > Size / 4)
         {
             // Blank, or too large to keep (a glyph over a quarter of the atlas tall): nothing is drawn for it.
             glyph = new AtlasGlyph(0, 0, 0, 0, 0, 0);
@@ -76,60 +80,45 @@ internal sealed class GlyphAtlas : IDisposable
             return glyph;
         }
 
-        if (Place(bitmap.Width + Padding, bitmap.Height + Padding) is not { } at)
+        if (Place(w, h) is not { } at)
         {
             Resetting?.Invoke();
             Clear();
-            at = Place(bitmap.Width + Padding, bitmap.Height + Padding)!.Value;
+            at = Place(w, h)!.Value;
         }
 
+        // The glyph in the middle of its blank frame, sent as one block.
+        if (slot.Length < w * h)
+        {
+            slot = new byte[w * h * 2];
+        }
+
+        Array.Clear(slot, 0, w * h);
         for (var row = 0; row < bitmap.Height; row++)
         {
-            Array.Copy(bitmap.Coverage, row * bitmap.Width, pixels, ((at.Y + row) * Size) + at.X, bitmap.Width);
-        }
-
-        dirtyTop = Math.Min(dirtyTop, at.Y);
-        dirtyBottom = Math.Min(Size, Math.Max(dirtyBottom, at.Y + bitmap.Height + Padding));
-        glyph = new AtlasGlyph(at.X, at.Y, bitmap.Width, bitmap.Height, bitmap.OffsetX, bitmap.OffsetY);
-        glyphs[key] = glyph;
-        return glyph;
-    }
-
-    /// <summary>Sends the rows changed since the last upload to the texture; called before anything drawn from it.</summary>
-    public unsafe void Upload()
-    {
-        if (dirtyTop >= dirtyBottom)
-        {
-            return;
+            Array.Copy(bitmap.Coverage, row * bitmap.Width, slot, ((row + Padding) * w) + Padding, bitmap.Width);
         }
 
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* data = &pixels[dirtyTop * Size])
+        fixed (byte* data = slot)
         {
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, dirtyTop, Size, (uint)(dirtyBottom - dirtyTop), PixelFormat.Red, PixelType.UnsignedByte, data);
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, at.X, at.Y, (uint)w, (uint)h, PixelFormat.Red, PixelType.UnsignedByte, data);
         }
 
-        dirtyTop = int.MaxValue;
-        dirtyBottom = 0;
+        glyph = new AtlasGlyph(at.X + Padding, at.Y + Padding, bitmap.Width, bitmap.Height, bitmap.OffsetX, bitmap.OffsetY);
+        glyphs[key] = glyph;
+        return glyph;
     }
 
     public void Dispose() => gl.DeleteTexture(Texture);
 
+    /// <summary>Forgets every glyph; the white block stays, and the first shelf starts below it.</summary>
     private void Clear()
     {
-        Array.Clear(pixels);
         glyphs.Clear();
         shelves.Clear();
-        for (var y = 0; y < WhiteBlock; y++)
-        {
-            Array.Fill(pixels, (byte)255, y * Size, WhiteBlock);
-        }
-
         nextShelfY = WhiteBlock + Padding;
-        // Starting over mid-run: the texture still holds the old glyphs, so all of it is sent again.
-        dirtyTop = 0;
-        dirtyBottom = Size;
     }
 
     /// <summary>A spot on a shelf of about the glyph's height, or a new shelf; null when the atlas is full.</summary>

@@ -146,11 +146,6 @@ internal sealed unsafe class SpriteBatch : IDisposable
             return;
         }
 
-        if (texture == atlas.Texture)
-        {
-            atlas.Upload();
-        }
-
         if (blended != blending)
         {
             if (blended)

@@ -1,5 +1,6 @@
 using HundredDays.Engine.Ui;
 using HundredDays.Game.Ai;
+using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 using HundredDays.Game.Tests.Ai.Support;
 using HundredDays.Game.Tests.Shell.Support;
@@ -167,5 +168,46 @@ public class GalleryAndProgressTests
         Listeners.AssertReleasedOnDestroy(ai.Host, ai.Game.Find("PrinterPanel"));
 
         Listeners.AssertReleasedOnDestroy(ai.Host, ai.Game.Find(AiFeature.Root));
+    }
+
+    [Fact]
+    public void Printing_picture_after_picture_keeps_the_pixels_of_only_the_large_pictures_on_show()
+    {
+        var ai = AiGame.Start((prefs, keys) =>
+        {
+            prefs.SetInt(keys.PicturesDone(0), 1);
+            prefs.SetInt(keys.CellsRevealed(0), 64);
+        });
+
+        // One finished picture opened large from the gallery, as the window would draw it.
+        ai.Click("GalleryButton");
+        ai.Host.Step();
+        ai.Host.Click(ai.Panel.picParent!.Children.First().gameObject);
+        _ = ai.Panel.showPicPanelImage!.sprite!.Image;
+        ai.Click("ShowPicClose");
+        ai.Click("GalleryClose");
+
+        // The sheet's picture is drawn, printed to the end and collected, then the next one.
+        for (var picture = 1; picture <= 2; picture++)
+        {
+            _ = ai.Panel.pic!.sprite!.Image;
+            for (var taps = 0; taps < 1000 && !ai.Shown(AiFeature.RewardPanel); taps++)
+            {
+                ai.Print();
+                ai.Host.Step();
+            }
+
+            Assert.True(ai.Shown(AiFeature.RewardPanel));
+            ai.Panel.GetNormalReward();
+            ai.Host.Step();
+        }
+
+        var onShow = new[] { ai.Panel.pic!.sprite, ai.Panel.rewardPic!.sprite, ai.Panel.showPicPanelImage.sprite };
+        var drawn = ai.Panel.pics.SelectMany(c => c.contents).Where(s => s.IsDrawn).ToList();
+        Assert.All(drawn, s => Assert.Contains(s, onShow));
+        Assert.False(ai.Picture(0, 1).IsDrawn);
+
+        // A forgotten picture opened again is drawn again, the same size.
+        Assert.Equal((GameArt.PictureWidth, GameArt.PictureHeight), (ai.Picture(0, 1).Image.Width, ai.Picture(0, 1).Image.Height));
     }
 }

@@ -91,7 +91,8 @@ public class CommandLineRunTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
-        foreach (var file in Directory.GetFiles(data).Where(f => !f.EndsWith(".json", StringComparison.Ordinal)))
+        // The run's scene dump is an output the command line asked for, not one of the game's files.
+        foreach (var file in Directory.GetFiles(data).Where(f => Path.GetFileName(f) != "scene.json"))
         {
             Assert.True(File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), $"{file}: {File.GetUnixFileMode(file)}");
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using HundredDays.Engine.Rendering;
 using HundredDays.Game.Core;
@@ -143,22 +144,22 @@ public sealed class StoryContentTests
     [Fact]
     public void Every_choice_label_with_its_requirement_fits_one_line_of_a_button()
     {
-        // A choice button on the 1080-wide canvas is about 900 units wide; with 40 units of padding each
-        // side its label has 820 units at the reader's 40-unit text. A choice the stats do not yet allow
-        // shows, after its label, the requirement of every stat still short, " (Craft 42)" each.
-        const float fontSize = 40f;
-        const float room = 900f - (2 * 40f);
+        // A choice button on the 1080-wide canvas is 1000 units wide; inset 36 units each side, its
+        // bold 34-unit label has 928 units. A choice the stats do not yet allow shows, after its
+        // label, what it needs of every stat still short, " (needs Craft 42)" each.
+        const float fontSize = 34f;
+        const float room = 1000f - (2 * 36f);
         var format = ChapterFormat.Shared;
         var names = new[] { (StoryStat.hg, "hg"), (StoryStat.ml, "ml"), (StoryStat.qs, "qs") };
         var labels = StoryContent.Chapters
             .SelectMany(text => text.optionBlocks.SelectMany(b => ChapterParser.ParseBlock(b, StoryContent.buttonCount, format).choices))
             .Select(c => c.label + string.Concat(names
                 .Where(n => c.requirement is { } need && need.Names(n.Item1))
-                .Select(n => $" ({table["story.statNames." + n.Item2]} {c.requirement!.Value.value})")));
+                .Select(n => string.Format(CultureInfo.InvariantCulture, table["ui.storyScreens.requirement." + n.Item2], c.requirement!.Value.value))));
 
         Assert.All(labels, label => Assert.True(
-            ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: false) <= room,
-            $"'{label}' is {ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: false):0} units wide"));
+            ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: true) <= room,
+            $"'{label}' is {ApproximateFontMetrics.Instance.MeasureWidth(label, fontSize, bold: true):0} units wide"));
     }
 
     [Fact]

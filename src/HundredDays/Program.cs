@@ -239,7 +239,8 @@ internal static class Program
     /// <summary>Why one of the files the run was asked to write cannot be written, or null.</summary>
     private static string? CheckOutputs(LaunchOptions options)
     {
-        foreach (var path in new[] { options.Screenshot, options.DumpScene, options.ContactSheet, options.FrameLog })
+        var recording = options.RecordDraws is { } folder ? Path.Combine(folder, DrawRecording.FramesFile) : null;
+        foreach (var path in new[] { options.Screenshot, options.DumpScene, options.ContactSheet, options.FrameLog, recording })
         {
             if (path is null)
             {

@@ -41,6 +41,9 @@ internal sealed class DrawRecording : IDisposable
     private int nextPicture = 1;
     private int uploads;
 
+    /// <summary>The recording's frames, beside the pictures, fonts and shaders in its folder.</summary>
+    public const string FramesFile = "frames.bin";
+
     public DrawRecording(string folder)
     {
         this.folder = folder;
@@ -52,7 +55,7 @@ internal sealed class DrawRecording : IDisposable
             source.CopyTo(copy);
         }
 
-        file = new FileStream(Path.Combine(folder, "frames.bin"), FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
+        file = new FileStream(Path.Combine(folder, FramesFile), FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16);
         file.Write("HDRW"u8);
         file.Write(BitConverter.GetBytes(Version));
         writer = new BinaryWriter(current, Encoding.UTF8, leaveOpen: true);

@@ -20,6 +20,7 @@ public class CommandLineRunTests
         { "empty data folder", ["--data-dir", ""], "DataDir must name a folder" },
         { "screenshot where nothing can be written", ["--frames", "5", "--screenshot", "/proc/hd-nowhere/shot.png"], "/proc/hd-nowhere/shot.png" },
         { "screenshot into a folder", ["--frames", "5", "--screenshot", "/tmp"], "/tmp is a folder" },
+        { "draws recorded where nothing can be written", ["--frames", "5", "--record-draws", "/proc/hd-nowhere"], "/proc/hd-nowhere" },
         { "endless input script", ["--frames", "5", "--input-script", "/dev/zero"], "/dev/zero is not a regular file" },
         { "input script too long", ["--frames", "5", "--input-script", "LONG"], "longer than" },
     };

@@ -22,28 +22,20 @@ internal static class AllocationProfile
     public static void Run(string[] args)
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 60_000;
-        GameData.ClearListeners();
-        var prefs = new MemoryPreferences();
-        var date = new FixedLocalDate(new DateOnly(2026, 1, 1));
-        GameData.Install(prefs, date);
-        prefs.SetInt(GameData.Keys.firstLoading, 1);
-        prefs.SetInt(GameData.Keys.tutorialDone, 1);
-        var host = new TestHost(new HostOptions { RandomSeed = 3 });
-        host.Host.Services.Set(new Game.Services.AdSettings { SponsorBreakSeconds = 0f });
-        host.Host.Scenes.LoadScene(GameBootstrap.Install(host.Host, prefs, date, new GameArt()));
+        var host = FiguresRun.Scene(new MemoryPreferences(), new HostOptions { RandomSeed = 3 });
         host.Step(120);
         GameData.money = 1e9f;
         var point = KeyboardShortcuts.PlayAreaPoint;
         for (var i = 0; i < 600; i++)
         {
-            Tap(host, point, i);
+            FiguresRun.Tap(host, point, i);
         }
 
         using var listener = new Samples();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
-            Tap(host, point, i);
+            FiguresRun.Tap(host, point, i);
         }
 
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
@@ -52,20 +44,6 @@ internal static class AllocationProfile
         {
             Console.WriteLine($"{count,6}  {type}");
         }
-    }
-
-    private static void Tap(TestHost host, Vector2 point, int frame)
-    {
-        if (frame % 2 == 0)
-        {
-            host.PointerDown(point);
-        }
-        else
-        {
-            host.PointerUp(point);
-        }
-
-        host.Step();
     }
 
     private sealed class Samples : EventListener

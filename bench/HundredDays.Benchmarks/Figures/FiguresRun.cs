@@ -223,7 +223,8 @@ internal static class FiguresRun
         Row("allocation per frame, tapping", $"{F(tapping, "0")} B", "-", "-", "<= 1024 B");
     }
 
-    private static void Tap(TestHost host, Vector2 point, int frame)
+    /// <summary>A press on even frames and its release on odd ones, then the frame.</summary>
+    internal static void Tap(TestHost host, Vector2 point, int frame)
     {
         if (frame % 2 == 0)
         {
@@ -284,7 +285,8 @@ internal static class FiguresRun
         return (host.Host.Time.timeAsDouble - start) / watch.Elapsed.TotalSeconds;
     }
 
-    private static TestHost Scene(IPreferences prefs, HostOptions options)
+    /// <summary>The real game scene over <paramref name="prefs"/>, past its intro and tutorial, one frame in.</summary>
+    internal static TestHost Scene(IPreferences prefs, HostOptions options)
     {
         GameData.ClearListeners();
         GameData.Install(prefs, new FixedLocalDate(new DateOnly(2026, 1, 1)));

@@ -31,13 +31,15 @@ public sealed class GameSounds
             ("print", EffectSynth.Print),
         };
 
-        // The clips are independent, so they are made side by side; the music takes longest.
+        // The clips are independent, so they are made side by side; the music takes longest. The
+        // music is kept packed (losslessly, at well under half the memory) and decoded as it plays;
+        // the effects are short and stay plain.
         var effects = new SoundClip[makers.Length];
         var voices = new SoundClip[VoiceCount];
         SoundClip? music = null;
         VoiceGroupName = Name("voice");
         var voiceName = VoiceGroupName;
-        var jobs = new List<Action> { () => music = new SoundClip(Name("music"), MusicSynth.SampleRate, MusicSynth.Render()) };
+        var jobs = new List<Action> { () => music = new SoundClip(Name("music"), MusicSynth.SampleRate, CompressedPcm.Encode(SoundClip.ToPcm(MusicSynth.Render()))) };
         for (var i = 0; i < makers.Length; i++)
         {
             var k = i;

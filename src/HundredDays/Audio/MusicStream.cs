@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using HundredDays.Engine.Audio;
 using SDL;
 using static SDL.SDL3;
 
@@ -9,16 +10,15 @@ namespace HundredDays.Audio;
 /// The music track as an SDL audio stream that asks for samples when it runs low: SDL's audio
 /// thread calls back for exactly what it is about to play, and the callback wraps to the start of
 /// the clip in the middle of a request, so a loop goes round without a gap or a click however slow
-/// a frame is. The clip and its position are only touched with the stream locked.
+/// a frame is. A packed clip is decoded there a block at a time into one reused buffer, so the
+/// callback allocates nothing. The feed is only touched with the stream locked.
 /// </summary>
 internal sealed unsafe class MusicStream : IDisposable
 {
     public const int DefaultRate = 44100;
 
     private readonly GCHandle self;
-    private short[] samples = [];
-    private bool loop;
-    private int position;
+    private readonly ClipFeed feed = new();
 
     public MusicStream(int rate)
     {
@@ -37,17 +37,18 @@ internal sealed unsafe class MusicStream : IDisposable
     public static SDL_AudioSpec Mono(int rate) => new() { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 1, freq = rate };
 
     /// <summary>Replaces whatever plays with <paramref name="clip"/>, from its start.</summary>
-    public void Play(short[] clip, int rate, bool loops)
+    public void Play(short[] clip, int rate, bool loops) => Play(new SoundClip("music", rate, clip), loops);
+
+    /// <summary>Replaces whatever plays with <paramref name="clip"/>, plain or packed, from its start.</summary>
+    public void Play(SoundClip clip, bool loops)
     {
         SDL_LockAudioStream(Stream);
         try
         {
             SDL_ClearAudioStream(Stream);
-            var format = Mono(rate);
+            var format = Mono(clip.SampleRate);
             SDL_SetAudioStreamFormat(Stream, &format, null);
-            samples = clip;
-            loop = loops;
-            position = 0;
+            feed.Start(clip, loops);
         }
         finally
         {
@@ -78,26 +79,21 @@ internal sealed unsafe class MusicStream : IDisposable
 
     private void Fill(SDL_AudioStream* stream, int wanted)
     {
-        while (wanted > 0 && samples.Length > 0)
+        // The feed wraps a loop itself and hands out at most a block at a time.
+        while (wanted > 0)
         {
-            if (position >= samples.Length)
+            var run = feed.Next(wanted);
+            if (run.IsEmpty)
             {
-                if (!loop)
-                {
-                    return;
-                }
-
-                position = 0;
+                return;
             }
 
-            var n = Math.Min(wanted, samples.Length - position);
-            fixed (short* from = &samples[position])
+            fixed (short* from = run)
             {
-                SDL_PutAudioStreamData(stream, (nint)from, n * sizeof(short));
+                SDL_PutAudioStreamData(stream, (nint)from, run.Length * sizeof(short));
             }
 
-            position += n;
-            wanted -= n;
+            wanted -= run.Length;
         }
     }
 }

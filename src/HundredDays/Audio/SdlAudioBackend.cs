@@ -88,7 +88,7 @@ internal sealed unsafe class SdlAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    public void PlayMusic(SoundClip clip, bool loop) => music.Play(clip.Pcm, clip.SampleRate, loop);
+    public void PlayMusic(SoundClip clip, bool loop) => music.Play(clip, loop);
 
     public void StopMusic() => music.Stop();
 

@@ -1,4 +1,5 @@
 using HundredDays.Audio;
+using HundredDays.Engine.Audio;
 using static SDL.SDL3;
 
 namespace HundredDays.Desktop.Tests.Audio;
@@ -27,15 +28,25 @@ public class MusicStreamTests
     }
 
     [Theory]
-    // requests that end inside the clip, across its end, and longer than the whole clip
-    [InlineData(7)]
-    [InlineData(64)]
-    [InlineData(250)]
-    public void A_looping_track_goes_round_without_a_gap(int request)
+    // requests that end inside the clip, across its end, and longer than the whole clip; the
+    // packed clip's blocks (16 samples) end inside the requests too
+    [InlineData(7, false)]
+    [InlineData(64, false)]
+    [InlineData(250, false)]
+    [InlineData(7, true)]
+    [InlineData(250, true)]
+    public void A_looping_track_goes_round_without_a_gap(int request, bool packed)
     {
         var clip = Enumerable.Range(0, 100).Select(i => (short)((i + 1) * 300)).ToArray();
         using var music = new MusicStream(MusicStream.DefaultRate);
-        music.Play(clip, MusicStream.DefaultRate, loops: true);
+        if (packed)
+        {
+            music.Play(new SoundClip("music", MusicStream.DefaultRate, CompressedPcm.Encode(clip, blockSize: 16)), loops: true);
+        }
+        else
+        {
+            music.Play(clip, MusicStream.DefaultRate, loops: true);
+        }
 
         var heard = Read(music, 1000, request);
 

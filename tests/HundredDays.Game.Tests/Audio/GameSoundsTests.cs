@@ -110,6 +110,32 @@ public class GameSoundsTests(SoundsFixture fixture) : IClassFixture<SoundsFixtur
     }
 
     [Fact]
+    public void The_music_is_kept_packed_and_plays_every_sample_as_synthesized()
+    {
+        var music = sounds.Music;
+        var rendered = SoundClip.ToPcm(MusicSynth.Render());
+
+        Assert.NotNull(music.Packed);
+        Assert.Equal(music.Packed.Bytes, music.Bytes);
+        Assert.True(music.Bytes < rendered.Length * sizeof(short), $"{music.Bytes} bytes packed");
+        Assert.Equal(rendered, music.Pcm);
+
+        // As the audio callback reads it, in requests that do not line up with the blocks, once
+        // round and on into the start again.
+        var feed = new ClipFeed();
+        feed.Start(music, loops: true);
+        var heard = new short[rendered.Length + 5000];
+        for (var at = 0; at < heard.Length;)
+        {
+            var run = feed.Next(Math.Min(941, heard.Length - at));
+            run.CopyTo(heard.AsSpan(at));
+            at += run.Length;
+        }
+
+        Assert.Equal([.. rendered, .. rendered[..5000]], heard);
+    }
+
+    [Fact]
     public void The_music_loops_without_a_seam_and_plays_two_minutes_before_it_repeats()
     {
         var music = sounds.Music;

@@ -26,9 +26,7 @@ public static class BonusFeature
         WardrobeList.Fill(ctx, "ScenePanel", BuyType.Scene);
         var clothing = ctx.Controls["ClothingPanel"];
         var scenes = ctx.Controls["ScenePanel"];
-        var clothingButton = right.EntryButton("ClothingButton", art.Icon(IconKind.Wardrobe), GameTexts.Ui("bonus.entries.clothing"), art, () => clothing.SetActive(true));
-        clothingButton.gameObject.AddComponent<WardrobeWarmUp>().art = art;
-        ctx.Controls.Add(clothingButton);
+        ctx.Controls.Add(right.EntryButton("ClothingButton", art.Icon(IconKind.Wardrobe), GameTexts.Ui("bonus.entries.clothing"), art, () => clothing.SetActive(true)));
         ctx.Controls.Add(right.EntryButton("SceneButton", art.Icon(IconKind.Scenery), GameTexts.Ui("bonus.entries.scenes"), art, () => scenes.SetActive(true)));
 
         var online = OnlineRewardPanel.Build(ctx);

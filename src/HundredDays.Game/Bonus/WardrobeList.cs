@@ -44,16 +44,18 @@ internal static class WardrobeList
         // Each time the sheet opens it starts at the top of the list.
         sheet.AddComponent<ScrollToTop>().scroll = scroll;
 
+        // The pictures are painted when the sheet opens and let go when it closes.
+        var pictures = sheet.AddComponent<SheetPictures>();
         var items = new List<ImageItem>();
         foreach (var offer in WardrobeOffers.Of(type))
         {
-            items.Add(Card(ctx, content, type, offer));
+            items.Add(Card(ctx, content, type, offer, pictures.pictures));
         }
 
         return items;
     }
 
-    private static ImageItem Card(GameSceneContext ctx, GameObject content, BuyType type, WardrobeOffer offer)
+    private static ImageItem Card(GameSceneContext ctx, GameObject content, BuyType type, WardrobeOffer offer, List<Image> pictures)
     {
         var art = ctx.Art;
         var p = art.Palette;
@@ -71,13 +73,14 @@ internal static class WardrobeList
         {
             // A scene fills its frame; it is portrait like the screen.
             var frame = root.Decor("Frame", 0f, 60f, 170f, 292f, art.Ui.PanelLight);
-            frame.gameObject.Decor("Thumbnail", 0f, 0f, 158f, 280f, art.SceneThumbnail(offer.Id));
+            pictures.Add(frame.gameObject.Decor("Thumbnail", 0f, 0f, 158f, 280f, art.SceneThumbnail(offer.Id)));
         }
         else
         {
             root.Decor("Backdrop", 0f, 60f, 250f, 292f, art.Ui.PanelLight, new ColorF(1f, 1f, 1f, 0.35f));
             var figure = root.Decor("Thumbnail", 0f, 60f, 188f, 282f, art.ClothingThumbnail(offer.Id));
             figure.preserveAspect = true;
+            pictures.Add(figure);
         }
 
         root.Line("Name", 0f, -108f, CardWidth - 20f, 46f, BonusTexts.ItemName(type, offer.Id), 34, TextAnchor.MiddleCenter, p.Text, bold: true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HundredDays.Engine.Storage;
+using HundredDays.Game.Art;
 using HundredDays.Game.Bonus;
 using HundredDays.Game.Core;
 using HundredDays.Game.Shell;
@@ -27,10 +28,10 @@ internal sealed class BonusGame
     /// <summary>Today's date as the daily reset stores it, so a seeded count is today's.</summary>
     public static string Today => FreshGame.Day.ToString(StringTable.Shared["formats.playDate"], CultureInfo.InvariantCulture);
 
-    public static BonusGame Start(Action<MemoryPreferences, StorageKeys>? seed = null)
+    public static BonusGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, GameArt? art = null)
     {
         var sdk = new ControllableAdSdk();
-        var game = PlayedGame.Start(seed, ads: sdk);
+        var game = PlayedGame.Start(seed, ads: sdk, art: art);
         sdk.SucceedStart();
         return new BonusGame(game, sdk);
     }

@@ -26,9 +26,10 @@ internal sealed class PlayedGame
     // Drawing the art is the slow part; every test looks at the same pictures.
     private static readonly GameArt SharedArt = new();
 
-    private PlayedGame(FreshGame game, TestHost host)
+    private PlayedGame(FreshGame game, TestHost host, GameArt art)
     {
         Game = game;
+        Art = art;
         Host = host;
         Ui = host.Host.Scenes.FindFirstObjectOfType<UIManager>()!;
         Manager = host.Host.Scenes.FindFirstObjectOfType<GameManager>()!;
@@ -50,10 +51,13 @@ internal sealed class PlayedGame
 
     public RecordingSound Sound => Game.Sound;
 
-    public GameArt Art => SharedArt;
+    public GameArt Art { get; }
 
-    /// <summary>Starts the game; with <paramref name="ads"/> the video service runs on that SDK instead of the desktop stand-in.</summary>
-    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null, bool tutorial = false, ILogger? log = null)
+    /// <summary>
+    /// Starts the game; with <paramref name="ads"/> the video service runs on that SDK instead of the
+    /// desktop stand-in, and with <paramref name="art"/> it draws its own pictures rather than the shared ones.
+    /// </summary>
+    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null, bool tutorial = false, ILogger? log = null, GameArt? art = null)
     {
         var game = FreshGame.Start(
             (prefs, keys) =>
@@ -77,10 +81,11 @@ internal sealed class PlayedGame
             host.Host.Services.Set(ads);
         }
 
-        var first = GameBootstrap.Install(host.Host, game.Prefs, game.Date, SharedArt);
+        art ??= SharedArt;
+        var first = GameBootstrap.Install(host.Host, game.Prefs, game.Date, art);
         host.Host.Scenes.LoadScene(first);
         host.Step();
-        return new PlayedGame(game, host);
+        return new PlayedGame(game, host, art);
     }
 
     /// <summary>A touch on the play area, then the fixed steps that carry out the work it queued.</summary>

@@ -5,6 +5,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Timing;
 using HundredDays.Engine.Tweening;
 using HundredDays.Engine.Ui;
+using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 using HundredDays.Game.Core.Outlets;
 using HundredDays.Game.Services;
@@ -19,6 +20,9 @@ namespace HundredDays.Game.Ai;
 /// It also shows the auto-print countdown, announces a new printer, fills the gallery and shows
 /// the tap hint after five quiet seconds. Prints arrive through <see cref="OnPrintTap"/>, also while
 /// another mode is on screen, so the panel keeps its picture in step when it is hidden.
+/// Its large pictures (1.5 MB each) are held only while the screen is up or about to be: they are
+/// painted on workers once the mode button is pressed or the screen shows, each shown once painted
+/// (the sheet stays covered until then), and let go when the player moves to another screen.
 /// </summary>
 public sealed class AIPanel : Component, IAIPanel
 {
@@ -68,8 +72,18 @@ public sealed class AIPanel : Component, IAIPanel
     /// <summary>Shown in the gallery while it has no picture.</summary>
     public GameObject? galleryEmptyNote;
 
-    /// <summary>Draw the next picture and the gallery's thumbnails on a worker before they are shown.</summary>
+    /// <summary>
+    /// Paint the large pictures on a worker before they are shown, and show each only once painted;
+    /// the gallery's thumbnails too. Off, a picture is painted when first drawn, as a headless host
+    /// that never looks at pixels wants.
+    /// </summary>
     public bool drawAhead;
+
+    /// <summary>Runs a painting job off the frame; a test runs it inline or holds it back.</summary>
+    public Action<Action> painter = job => Task.Run(job);
+
+    /// <summary>The art the large pictures come from: it keeps the latest few, the same pixels the panel holds.</summary>
+    public GameArt? art;
 
     public const float PictureWidth = 500f;
     public const float PictureHeight = 750f;
@@ -90,6 +104,14 @@ public sealed class AIPanel : Component, IAIPanel
     public const float NozzleLift = 138f;
 
     public static readonly Vector2 ShadowOffset = new(10f, -14f);
+
+    private readonly object paintGate = new();
+
+    /// <summary>Large pictures a worker is painting now; they are let go by the worker when unwanted by then.</summary>
+    private readonly HashSet<Sprite> painting = [];
+
+    /// <summary>Whether the screen is up or about to be, so its large pictures may be painted and kept.</summary>
+    private bool wantPictures;
 
     private Coroutine? tipRun;
 
@@ -384,9 +406,59 @@ public sealed class AIPanel : Component, IAIPanel
         }
 
         var p = GameData.printerIndex;
-        ForgetLargePictures(HasPicture(p) && shownPicture >= 0 ? NextPicture(p) : null);
+        ForgetLargePictures(HasPicture(p) && shownPicture >= 0 ? NextPicture(p, shownPicture) : null);
 
         showPicPanel?.SetActive(true);
+        ShowWhenPainted();
+    }
+
+    /// <summary>
+    /// Starts painting what the screen shows first, the sheet and the picture after it, before the
+    /// screen is up: the mode button calls this when pressed, a click being a press and a release.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (!drawAhead)
+        {
+            return;
+        }
+
+        lock (paintGate)
+        {
+            wantPictures = true;
+        }
+
+        var p = GameData.printerIndex;
+        if (HasPicture(p))
+        {
+            var done = GameData.PicturesDone(p);
+            Paint(pics[p].contents[done]);
+            Paint(NextPicture(p, done));
+        }
+    }
+
+    /// <summary>
+    /// Lets go of every large picture, the panel's and the art's copies, while another screen is up; a
+    /// picture a worker is still painting is let go by that worker when it is done.
+    /// </summary>
+    public void LetGoOfPictures()
+    {
+        lock (paintGate)
+        {
+            wantPictures = false;
+            foreach (var contents in pics)
+            {
+                foreach (var large in contents.contents)
+                {
+                    if (!painting.Contains(large))
+                    {
+                        large.Forget();
+                    }
+                }
+            }
+
+            art?.ForgetPictures();
+        }
     }
 
     /// <summary>Hides the tap hint, and shows it again after five seconds unless a print restarts this.</summary>
@@ -425,7 +497,22 @@ public sealed class AIPanel : Component, IAIPanel
     {
         RestartTip();
         RefreshPrinter();
+        ShowWhenPainted();
     }
+
+    protected override void Update()
+    {
+        // Here rather than in OnEnable: the panel is built active and hidden again in the first frame,
+        // before any Update, and must not paint for that.
+        lock (paintGate)
+        {
+            wantPictures = true;
+        }
+
+        ShowWhenPainted();
+    }
+
+    protected override void OnDisable() => LetGoOfPictures();
 
     protected override void OnDestroy()
     {
@@ -489,15 +576,13 @@ public sealed class AIPanel : Component, IAIPanel
             printerHead.localPosition = new Vector3(cellSize.X / 2f, NozzleLift, 0f);
         }
 
-        var next = NextPicture(p);
-        ForgetLargePictures(next);
-        DrawAhead(sprite);
+        ForgetLargePictures(NextPicture(p, shownPicture));
         if (p < thumbnails.Count && shownPicture < thumbnails[p].contents.Count)
         {
             DrawAhead(thumbnails[p].contents[shownPicture]);
         }
 
-        DrawAhead(next);
+        ShowWhenPainted();
     }
 
     /// <summary>
@@ -514,18 +599,25 @@ public sealed class AIPanel : Component, IAIPanel
             {
                 if (large.IsDrawn && large != next && large != pic?.sprite && large != rewardPic?.sprite && large != showPicPanelImage?.sprite)
                 {
-                    large.Forget();
+                    lock (paintGate)
+                    {
+                        // One a worker is painting would hold this frame until it is done; that worker lets it go if unwanted.
+                        if (!painting.Contains(large))
+                        {
+                            large.Forget();
+                        }
+                    }
                 }
             }
         }
     }
 
-    /// <summary>The picture that follows the one on show: the printer's next, or the first of the next unfinished printer.</summary>
-    private Sprite? NextPicture(int p)
+    /// <summary>The picture that follows picture <paramref name="shown"/> of <paramref name="p"/>: the printer's next, or the first of the next unfinished printer.</summary>
+    private Sprite? NextPicture(int p, int shown)
     {
-        if (shownPicture + 1 < pics[p].contents.Count)
+        if (shown + 1 < pics[p].contents.Count)
         {
-            return pics[p].contents[shownPicture + 1];
+            return pics[p].contents[shown + 1];
         }
 
         for (var i = 0; i < pics.Count; i++)
@@ -540,12 +632,93 @@ public sealed class AIPanel : Component, IAIPanel
         return null;
     }
 
+    /// <summary>
+    /// With pictures painted ahead, each large picture on show is drawn only once its pixels are
+    /// there, so no frame waits for the painting: the sheet stays covered, the reward and the
+    /// gallery's frames stay blank paper until then. The ones on show and the next are painted.
+    /// </summary>
+    private void ShowWhenPainted()
+    {
+        if (!drawAhead)
+        {
+            return;
+        }
+
+        Present(pic);
+        Present(rewardPic);
+        Present(showPicPanelImage);
+        var p = GameData.printerIndex;
+        if (shownPicture >= 0 && HasPicture(p))
+        {
+            Paint(NextPicture(p, shownPicture));
+        }
+
+        if (pic?.GetComponent<CoverGrid>() is { } cover)
+        {
+            cover.Veiled = !pic.enabled;
+        }
+    }
+
+    private void Present(Image? image)
+    {
+        if (image?.sprite is not { } sprite)
+        {
+            return;
+        }
+
+        if (!sprite.IsDrawn && image.gameObject.activeInHierarchy)
+        {
+            Paint(sprite);
+        }
+
+        image.enabled = sprite.IsDrawn;
+    }
+
+    /// <summary>Paints a large picture on a worker while the screen wants it, once however often asked.</summary>
+    private void Paint(Sprite? sprite)
+    {
+        if (sprite is null || sprite.IsDrawn)
+        {
+            return;
+        }
+
+        lock (paintGate)
+        {
+            if (!wantPictures || !painting.Add(sprite))
+            {
+                return;
+            }
+        }
+
+        painter(() =>
+        {
+            try
+            {
+                _ = sprite.Image;
+            }
+            finally
+            {
+                lock (paintGate)
+                {
+                    painting.Remove(sprite);
+
+                    // The player left while it was painted.
+                    if (!wantPictures)
+                    {
+                        sprite.Forget();
+                        art?.ForgetPictures();
+                    }
+                }
+            }
+        });
+    }
+
+    /// <summary>A gallery thumbnail, small enough to keep: painted on a worker so the gallery opens on pixels ready.</summary>
     private void DrawAhead(Sprite? sprite)
     {
         if (drawAhead && sprite is { IsDrawn: false })
         {
-            // Only pixels are made there; the frame finds them ready, or waits for the rest of the drawing.
-            _ = Task.Run(() => sprite.Image);
+            painter(() => _ = sprite.Image);
         }
     }
 

@@ -39,7 +39,10 @@ public static class AiFeature
         var root = ctx.Layer(CanvasLayer.PlayArea).AddChild(Root);
         root.transform.Stretch();
         var panel = root.AddComponent<AIPanel>();
-        panel.drawAhead = ctx.Host.Services.Get<PictureDrawing>()?.Ahead ?? false;
+        var drawing = ctx.Host.Services.Get<PictureDrawing>();
+        panel.drawAhead = drawing?.Ahead ?? false;
+        panel.painter = drawing?.Painter ?? panel.painter;
+        panel.art = art;
         Tables(panel, art);
 
         root.Decor("AiBackground", 0f, 0f, 1080f, 1920f, null, p.Background);
@@ -89,6 +92,9 @@ public static class AiFeature
         // The mode bar shows the panel before it switches the mode, and the countdown only redraws
         // in AI mode: redraw it once the switch is done.
         mode.onClick.AddListener(panel.RefreshAutoPrint);
+        var press = mode.gameObject.AddComponent<PaintOnPress>();
+        press.panel = panel;
+        press.button = mode;
         ctx.Controls.Add(mode);
     }
 

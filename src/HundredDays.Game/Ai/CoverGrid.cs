@@ -9,7 +9,8 @@ namespace HundredDays.Game.Ai;
 /// Draws the cover cells of the picture as one quad over it, whatever their number: the "reveal"
 /// shader shows a white cell wherever that cell's flag says, and each flag is the opacity of its
 /// <see cref="CoverCell"/>, written as the cell's colour changes. Up to 30 x 30 cells, the most the
-/// shader holds.
+/// shader holds. While the picture under it is still being painted the grid is <see cref="Veiled"/>:
+/// every cell is drawn covered, a sheet not yet printed, whatever the cells say.
 /// </summary>
 public sealed class CoverGrid : Component, IDrawable
 {
@@ -17,8 +18,11 @@ public sealed class CoverGrid : Component, IDrawable
     public const int MaxCells = 900;
 
     private readonly Material material = new(ShaderName);
+    private static readonly Vector4[] AllCovered = [.. Enumerable.Repeat(Vector4.One, MaxCells / 4)];
+
     private readonly Vector4[] flags = new Vector4[MaxCells / 4];
     private int side;
+    private bool veiled;
 
     public CoverGrid()
     {
@@ -32,6 +36,17 @@ public sealed class CoverGrid : Component, IDrawable
 
     /// <summary>Cells per row and per column; 0 while there is no picture.</summary>
     public int Side => side;
+
+    /// <summary>Whether every cell is drawn covered; the cells keep their own opacities for when it lifts.</summary>
+    public bool Veiled
+    {
+        get => veiled;
+        set
+        {
+            veiled = value;
+            material.SetVectorArray("_Cells", value ? AllCovered : flags);
+        }
+    }
 
     /// <summary>Starts a grid of <paramref name="n"/> x <paramref name="n"/> cells, all clear until they join.</summary>
     public void Begin(int n)

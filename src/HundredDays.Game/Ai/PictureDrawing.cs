@@ -8,4 +8,7 @@ namespace HundredDays.Game.Ai;
 public sealed class PictureDrawing
 {
     public bool Ahead { get; init; }
+
+    /// <summary>Runs a painting job off the frame; a worker of the thread pool unless set (a test runs it inline or holds it back).</summary>
+    public Action<Action>? Painter { get; init; }
 }

@@ -150,6 +150,18 @@ public sealed class GameArt
         return sprite;
     }
 
+    /// <summary>
+    /// Lets go of the large pictures kept for reuse, so that a screen that lets go of its own copies
+    /// (the AI screen, when the player leaves it) frees their pixels; they are drawn again when asked for.
+    /// </summary>
+    public void ForgetPictures()
+    {
+        lock (gate)
+        {
+            pictures.Clear();
+        }
+    }
+
     /// <summary>The same picture drawn directly at 100 x 150 for the gallery; thumbnails are kept.</summary>
     public Sprite PictureThumbnail(int printer, int index)
     {

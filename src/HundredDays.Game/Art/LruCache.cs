@@ -49,4 +49,10 @@ internal sealed class LruCache<TKey, TValue>
 
         map[key] = order.AddFirst((key, value));
     }
+
+    public void Clear()
+    {
+        map.Clear();
+        order.Clear();
+    }
 }

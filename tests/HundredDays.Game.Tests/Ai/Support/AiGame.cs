@@ -23,10 +23,10 @@ internal sealed class AiGame
 
     public Engine.Testing.TestHost Host => Game.Host;
 
-    /// <summary>A game whose store <paramref name="seed"/> filled, on the AI screen.</summary>
-    public static AiGame Start(Action<MemoryPreferences, StorageKeys>? seed = null)
+    /// <summary>A game whose store <paramref name="seed"/> filled, on the AI screen; <paramref name="drawing"/> as in <see cref="PlayedGame.Start"/>.</summary>
+    public static AiGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, PictureDrawing? drawing = null)
     {
-        var game = PlayedGame.Start(seed);
+        var game = PlayedGame.Start(seed, drawing: drawing);
         game.Click(AiFeature.ModeButton);
         return new AiGame(game);
     }

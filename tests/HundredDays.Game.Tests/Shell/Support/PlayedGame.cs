@@ -4,6 +4,7 @@ using HundredDays.Engine.Scene;
 using HundredDays.Engine.Storage;
 using HundredDays.Engine.Testing;
 using HundredDays.Engine.Ui;
+using HundredDays.Game.Ai;
 using HundredDays.Game.Art;
 using HundredDays.Game.Core;
 using HundredDays.Game.Main;
@@ -55,9 +56,10 @@ internal sealed class PlayedGame
 
     /// <summary>
     /// Starts the game; with <paramref name="ads"/> the video service runs on that SDK instead of the
-    /// desktop stand-in, and with <paramref name="art"/> it draws its own pictures rather than the shared ones.
+    /// desktop stand-in, with <paramref name="art"/> it draws its own pictures rather than the shared ones,
+    /// and with <paramref name="drawing"/> the AI screen paints its pictures ahead as the window's does.
     /// </summary>
-    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null, bool tutorial = false, ILogger? log = null, GameArt? art = null)
+    public static PlayedGame Start(Action<MemoryPreferences, StorageKeys>? seed = null, bool firstVisit = false, IAdvertisingSdk? ads = null, bool tutorial = false, ILogger? log = null, GameArt? art = null, PictureDrawing? drawing = null)
     {
         var game = FreshGame.Start(
             (prefs, keys) =>
@@ -79,6 +81,11 @@ internal sealed class PlayedGame
         if (ads is not null)
         {
             host.Host.Services.Set(ads);
+        }
+
+        if (drawing is not null)
+        {
+            host.Host.Services.Set(drawing);
         }
 
         art ??= SharedArt;

@@ -38,10 +38,13 @@ public class PrintingTests
         Assert.False(ai.Panel.picReward!.activeSelf);
     }
 
-    [Fact]
-    public void The_65th_print_opens_the_reward_panel_reveals_nothing_and_later_prints_wait_for_the_collection()
+    // The same, with the pictures painted ahead (inline here) as the window has it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_65th_print_opens_the_reward_panel_reveals_nothing_and_later_prints_wait_for_the_collection(bool paintAhead)
     {
-        var ai = AiGame.Start();
+        var ai = AiGame.Start(drawing: paintAhead ? new PictureDrawing { Ahead = true, Painter = job => job() } : null);
         ai.Print(64);
 
         ai.Print();

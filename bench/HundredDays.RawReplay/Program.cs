@@ -121,7 +121,9 @@ unsafe
 internal sealed unsafe class Replay
 {
     private const int MaxQuads = 2048;
-    private const int AtlasSize = 2048;
+    // The game's atlas policy: a quarter of the largest size first, grown once when full.
+    private const int AtlasStartSize = 1024;
+    private const int AtlasMaxSize = 2048;
 
     private readonly GL gl;
     private readonly string folder;
@@ -144,6 +146,7 @@ internal sealed unsafe class Replay
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
+    private int atlasSize;
 
     public Replay(GL gl, string folder)
     {
@@ -185,26 +188,12 @@ internal sealed unsafe class Replay
 
         atlas = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, atlas);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, AtlasSize, AtlasSize, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
         Parameters();
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
-        // The white block the rectangles sample, with a blank row and column around it as glyphs have.
-        var block = new byte[5 * 5];
-        for (var y = 0; y < 4; y++)
-        {
-            block.AsSpan(y * 5, 4).Fill(255);
-        }
-
-        fixed (byte* data = block)
-        {
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 5, 5, PixelFormat.Red, PixelType.UnsignedByte, data);
-        }
-
-        shelfY = 5;
+        AllocateAtlas(AtlasStartSize);
         plainWhite = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, plainWhite);
         var white = 0xFFFFFFFFu;
@@ -263,7 +252,14 @@ internal sealed unsafe class Replay
                     {
                         var id = r.Int();
                         var tex = id == -1 ? atlas : textures.TryGetValue(id, out var t) ? t.Id : plainWhite;
-                        Quad(tex, r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.Float(), r.UInt());
+                        float x0 = r.Float(), y0 = r.Float(), x1 = r.Float(), y1 = r.Float(), u0 = r.Float(), v0 = r.Float(), u1 = r.Float(), v1 = r.Float();
+                        if (id == -1)
+                        {
+                            // The middle of this atlas's own white block, whatever size the game's was.
+                            (u0, v0, u1, v1) = (1.5f / atlasSize, 1.5f / atlasSize, 2.5f / atlasSize, 2.5f / atlasSize);
+                        }
+
+                        Quad(tex, x0, y0, x1, y1, u0, v0, u1, v1, r.UInt());
                         break;
                     }
 
@@ -345,7 +341,7 @@ internal sealed unsafe class Replay
             {
                 var x = MathF.Round(pen) + g.Ox;
                 var y = baseline + g.Oy;
-                const float texel = 1f / AtlasSize;
+                var texel = 1f / atlasSize;
                 Quad(atlas, x, y, x + g.W, y + g.H, g.X * texel, g.Y * texel, (g.X + g.W) * texel, (g.Y + g.H) * texel, rgba);
             }
 
@@ -353,6 +349,27 @@ internal sealed unsafe class Replay
             StbTrueType.stbtt_GetCodepointHMetrics(info, codepoint, &advance, &bearing);
             pen += advance * unitsToPixels;
         }
+    }
+
+    /// <summary>The atlas's storage at <paramref name="size"/>, with the white block the rectangles sample (a blank row and column around it as glyphs have).</summary>
+    private void AllocateAtlas(int size)
+    {
+        atlasSize = size;
+        gl.BindTexture(TextureTarget.Texture2D, atlas);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)size, (uint)size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        var block = new byte[5 * 5];
+        for (var y = 0; y < 4; y++)
+        {
+            block.AsSpan(y * 5, 4).Fill(255);
+        }
+
+        fixed (byte* data = block)
+        {
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 5, 5, PixelFormat.Red, PixelType.UnsignedByte, data);
+        }
+
+        shelfY = 5;
     }
 
     private (int X, int Y, int W, int H, int Ox, int Oy) Glyph(int face, StbTrueType.stbtt_fontinfo info, int size, int codepoint)
@@ -366,22 +383,27 @@ internal sealed unsafe class Replay
         int x0, y0, x1, y1;
         StbTrueType.stbtt_GetCodepointBitmapBox(info, codepoint, scale, scale, &x0, &y0, &x1, &y1);
         int w = x1 - x0, h = y1 - y0;
-        if (w <= 0 || h <= 0 || w + 1 > AtlasSize || h + 1 > AtlasSize / 4)
+        if (w <= 0 || h <= 0 || w + 1 > AtlasMaxSize || h + 1 > AtlasMaxSize / 4)
         {
             return glyphs[(face, size, codepoint)] = default;
         }
 
         // Shelves of the tallest glyph in the row; a full atlas starts over (the frame drawn so far goes first).
-        if (shelfX + w + 1 > AtlasSize)
+        if (shelfX + w + 1 > atlasSize)
         {
             shelfX = 0;
             shelfY += shelfHeight;
             shelfHeight = 0;
         }
 
-        if (shelfY + h + 1 > AtlasSize)
+        if (shelfY + h + 1 > atlasSize)
         {
             Flush();
+            if (atlasSize < AtlasMaxSize)
+            {
+                AllocateAtlas(AtlasMaxSize);
+            }
+
             glyphs.Clear();
             shelfX = 0;
             shelfY = 5;

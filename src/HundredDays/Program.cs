@@ -36,8 +36,7 @@ internal static class Program
         // The GL binding is a large type whose first load costs milliseconds on the main thread
         // just before the first frame; loaded here it comes ready. Nothing is called through it.
         _ = Task.Run(() => Silk.NET.OpenGL.GL.GetApi(_ => 0).Dispose());
-        var art = new GameArt();
-        var starting = Task.Run(() => Start(args, art, fonts));
+        var starting = Task.Run(() => Start(args, fonts));
         var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);
         StartupTimeline.Mark("window");
         // While the worker is still busy, the window's shaders and renderer are made here.
@@ -110,8 +109,9 @@ internal static class Program
     /// start harmless: the settings, the data folder's lock before anything in it is touched, the
     /// outputs, the log, the store. A refusal is said on stderr and carries its exit code.
     /// </summary>
-    private static Started Start(string[] args, GameArt art, Task<FontSet> fontsLoading)
+    private static Started Start(string[] args, Task<FontSet> fontsLoading)
     {
+        var art = new GameArt();
         LaunchOptions options;
         AdSettings ads;
         LoginSettings login;

@@ -40,7 +40,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Bytes of CPU pixels the uploaded pictures still hold, and bytes their textures and the glyph atlas's take.</summary>
-    public (long PicturePixels, long Textures, long Glyphs) Bytes => (textures.CpuBytes, textures.GpuBytes, GlyphAtlas.Size * (long)GlyphAtlas.Size);
+    public (long PicturePixels, long Textures, long Glyphs) Bytes => (textures.CpuBytes, textures.GpuBytes, atlas.Size * (long)atlas.Size);
 
     /// <summary>What the renderer sends from now on is also written to this recording.</summary>
     public DrawRecording? Recording
@@ -74,6 +74,16 @@ internal sealed class DrawListRenderer : IDisposable
         clips.Push(canvas);
         SetClip(canvas);
         var commands = list.Commands;
+        // Every glyph the frame shows is in the atlas before its first draw: a glyph sent to the
+        // atlas after a draw that samples it makes the driver finish that draw first, glyph by glyph.
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Kind == DrawKind.Text && !string.IsNullOrEmpty(commands[i].Text))
+            {
+                PlaceGlyphs(commands[i], box);
+            }
+        }
+
         for (var i = 0; i < commands.Count; i++)
         {
             Execute(commands[i], box);
@@ -108,7 +118,7 @@ internal sealed class DrawListRenderer : IDisposable
             case DrawKind.Rect:
                 {
                     var (x, y, w, h) = box.ToWindow(c.Rect);
-                    var (u0, v0, u1, v1) = GlyphAtlas.White;
+                    var (u0, v0, u1, v1) = atlas.White;
                     var rgba = SpriteBatch.Pack(c.Color);
                     batch.Quad(atlas.Texture, x, y, x + w, y + h, u0, v0, u1, v1, rgba, opaque: true);
                     recording?.Quad(DrawRecording.AtlasWhite, x, y, x + w, y + h, u0, v0, u1, v1, rgba);
@@ -223,11 +233,26 @@ internal sealed class DrawListRenderer : IDisposable
     /// rasterised at the size they are drawn and set on whole pixels, while the pen keeps the exact
     /// advances the layout measured with.
     /// </summary>
+    /// <summary>The face and the whole-pixel size a text command's glyphs are drawn at.</summary>
+    private (FontFace Face, float PixelsPerEm, int Size) TextFace(in DrawCommand c, Letterbox box)
+    {
+        var pixelsPerEm = c.FontSize * box.Scale;
+        return (fonts.For(c.Bold), pixelsPerEm, Math.Max(1, (int)MathF.Round(pixelsPerEm)));
+    }
+
+    private void PlaceGlyphs(in DrawCommand c, Letterbox box)
+    {
+        var (face, _, size) = TextFace(c, box);
+        var rest = c.Text.AsSpan();
+        while (!rest.IsEmpty)
+        {
+            _ = atlas.Get(face, size, FontFace.NextCodepoint(ref rest));
+        }
+    }
+
     private void DrawText(in DrawCommand c, Letterbox box)
     {
-        var face = fonts.For(c.Bold);
-        var pixelsPerEm = c.FontSize * box.Scale;
-        var size = Math.Max(1, (int)MathF.Round(pixelsPerEm));
+        var (face, pixelsPerEm, size) = TextFace(c, box);
         var origin = box.ToWindow(new Vector2(c.Rect.X, c.Rect.Y + fonts.Descent(c.FontSize)));
         var baseline = MathF.Round(origin.Y);
         var unitsToPixels = pixelsPerEm / face.Metrics.UnitsPerEm;
@@ -243,7 +268,7 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 var x = MathF.Round(pen) + glyph.OffsetX;
                 var y = baseline + glyph.OffsetY;
-                const float texel = 1f / GlyphAtlas.Size;
+                var texel = 1f / atlas.Size;
                 batch.Quad(
                     atlas.Texture,
                     x,

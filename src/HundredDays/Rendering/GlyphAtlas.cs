@@ -10,12 +10,14 @@ internal readonly record struct AtlasGlyph(int X, int Y, int Width, int Height, 
 /// drawn at, so text is crisp at any window size and density. It also holds a white block, so
 /// rectangles and text share a texture and batch together. Each glyph goes straight to the texture
 /// with a blank pixel all round it (so the filter at its edge reads nothing of a neighbour or of
-/// what was there before), and no copy is kept on the CPU. When it is full it starts over; the
-/// glyphs still in use come back as they are drawn again.
+/// what was there before), and no copy is kept on the CPU. It starts at a quarter of its largest
+/// size, which the game's texts fit in, and grows once if they do not. When it is full it starts
+/// over; the glyphs still in use come back as they are drawn again.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
-    public const int Size = 2048;
+    public const int StartSize = 1024;
+    public const int MaxSize = 2048;
 
     /// <summary>The white block in the top-left corner; rectangles sample its middle so filtering never reaches a glyph.</summary>
     private const int WhiteBlock = 4;
@@ -24,39 +26,30 @@ internal sealed class GlyphAtlas : IDisposable
 
     private readonly GL gl;
     private readonly Dictionary<(FontFace Face, int Pixels, int Codepoint), AtlasGlyph> glyphs = [];
-    private readonly List<Shelf> shelves = [];
+    private readonly AtlasShelves shelves = new(StartSize, MaxSize, WhiteBlock + Padding);
     private byte[] slot = new byte[64 * 64];
-    private int nextShelfY;
 
-    public unsafe GlyphAtlas(GL gl)
+    public GlyphAtlas(GL gl)
     {
         this.gl = gl;
         Texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Storage only: each glyph is sent as it lands, never the whole blank atlas at start.
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
-
         TextureCache.Parameters(gl);
         // Sampled as white with the coverage as alpha, so the batch's one shader draws it like any picture.
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleR, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleA, (int)GLEnum.Red);
-        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock];
-        white.Fill(255);
-        fixed (byte* data = white)
-        {
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, WhiteBlock, WhiteBlock, PixelFormat.Red, PixelType.UnsignedByte, data);
-        }
-
-        Clear();
+        Allocate();
     }
 
     public uint Texture { get; }
 
+    /// <summary>Width and height of the texture in pixels.</summary>
+    public int Size => shelves.Size;
+
     /// <summary>Texture coordinates inside the white block.</summary>
-    public static (float U0, float V0, float U1, float V1) White => (1.5f / Size, 1.5f / Size, 2.5f / Size, 2.5f / Size);
+    public (float U0, float V0, float U1, float V1) White => (1.5f / Size, 1.5f / Size, 2.5f / Size, 2.5f / Size);
 
     /// <summary>Raised when the atlas is about to start over; what was batched with it must be drawn first.</summary>
     public event Action? Resetting;
@@ -72,7 +65,7 @@ internal sealed class GlyphAtlas : IDisposable
 
         var bitmap = face.Rasterize(codepoint, pixelsPerEm);
         int w = bitmap.Width + (2 * Padding), h = bitmap.Height + (2 * Padding);
-        if (bitmap.Width == 0 || w > Size || h > Size / 4)
+        if (bitmap.Width == 0 || w > MaxSize || h > MaxSize / 4)
         {
             // Blank, or too large to keep (a glyph over a quarter of the atlas tall): nothing is drawn for it.
             glyph = new AtlasGlyph(0, 0, 0, 0, 0, 0);
@@ -80,11 +73,17 @@ internal sealed class GlyphAtlas : IDisposable
             return glyph;
         }
 
-        if (Place(w, h) is not { } at)
+        var sizeBefore = Size;
+        var at = shelves.Place(w, h, out var startedOver);
+        if (startedOver)
         {
+            // What is batched still samples the old glyphs; it goes out before they are lost.
             Resetting?.Invoke();
-            Clear();
-            at = Place(w, h)!.Value;
+            glyphs.Clear();
+            if (Size != sizeBefore)
+            {
+                Allocate();
+            }
         }
 
         // The glyph in the middle of its blank frame, sent as one block.
@@ -113,42 +112,18 @@ internal sealed class GlyphAtlas : IDisposable
 
     public void Dispose() => gl.DeleteTexture(Texture);
 
-    /// <summary>Forgets every glyph; the white block stays, and the first shelf starts below it.</summary>
-    private void Clear()
+    /// <summary>Storage only, and the white block: each glyph is sent as it lands, never a whole blank atlas.</summary>
+    private unsafe void Allocate()
     {
-        glyphs.Clear();
-        shelves.Clear();
-        nextShelfY = WhiteBlock + Padding;
-    }
-
-    /// <summary>A spot on a shelf of about the glyph's height, or a new shelf; null when the atlas is full.</summary>
-    private (int X, int Y)? Place(int w, int h)
-    {
-        foreach (var shelf in shelves)
+        var size = Size;
+        gl.BindTexture(TextureTarget.Texture2D, Texture);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)size, (uint)size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        Span<byte> white = stackalloc byte[WhiteBlock * WhiteBlock];
+        white.Fill(255);
+        fixed (byte* data = white)
         {
-            if (h <= shelf.Height && h * 4 >= shelf.Height * 3 && shelf.NextX + w <= Size)
-            {
-                var x = shelf.NextX;
-                shelf.NextX += w;
-                return (x, shelf.Y);
-            }
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, WhiteBlock, WhiteBlock, PixelFormat.Red, PixelType.UnsignedByte, data);
         }
-
-        if (nextShelfY + h > Size)
-        {
-            return null;
-        }
-
-        var opened = new Shelf { Y = nextShelfY, Height = h, NextX = w };
-        shelves.Add(opened);
-        nextShelfY += h;
-        return (0, opened.Y);
-    }
-
-    private sealed class Shelf
-    {
-        public int Y;
-        public int Height;
-        public int NextX;
     }
 }

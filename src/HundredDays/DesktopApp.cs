@@ -77,6 +77,8 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
         }
         finally
         {
+            // The linked programs being written for the next start are let finish, briefly.
+            programsSaved?.Wait(TimeSpan.FromSeconds(2));
             // Closing saves the batches still queued; a store still opening is waited for first.
             ((IAsyncResult)store).AsyncWaitHandle.WaitOne();
             if (store.IsCompletedSuccessfully)
@@ -211,6 +213,32 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
     }
 
     private SdlAudioBackend? device;
+    private Task? programsSaved;
+
+    /// <summary>Says how many programs came from the cache and, when any was compiled, writes the cache for the next start on a worker.</summary>
+    private void KeepPrograms(ShaderLibrary shaders)
+    {
+        var logger = logs.CreateLogger("shader");
+        var cache = shaders.Cache;
+        logger.LogInformation("shader: {Loaded} of {Made} programs loaded from the cache {Path}", shaders.LoadedFromCache, shaders.Made, cache.Path ?? "(none)");
+        if (!cache.Changed)
+        {
+            return;
+        }
+
+        programsSaved = Task.Run(() =>
+        {
+            try
+            {
+                cache.Save();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Only a speed-up: the next start compiles them again.
+                logger.LogInformation("shader: the cache {Path} could not be written: {Message}", cache.Path, e.Message);
+            }
+        });
+    }
 
     private void OpenSound(LateAudioBackend audio)
     {
@@ -343,6 +371,7 @@ internal sealed class DesktopApp(LaunchOptions options, AdSettings ads, LoginSet
             {
                 StartupTimeline.Mark("presented");
                 shaders.BuildMaterials();
+                KeepPrograms(shaders);
                 OpenSound(audio);
                 firstFrameShown.TrySetResult();
                 sounds = new BackgroundSounds(library, logs.CreateLogger("sound"), () => new GameSounds().AddTo);

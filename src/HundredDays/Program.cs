@@ -33,6 +33,8 @@ internal static class Program
         });
         // The game's texts and tables are read on first touch; that is done here beside the start too.
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Game.Core.GameData).TypeHandle));
+        // The shader programs linked on an earlier run, loaded instead of compiled if the driver takes them.
+        var programs = Task.Run(() => ProgramCache.Load(ProgramCache.DefaultPath(Environment.GetEnvironmentVariable)));
         // The GL binding is a large type whose first load costs milliseconds on the main thread
         // just before the first frame; loaded here it comes ready. Nothing is called through it.
         _ = Task.Run(() => Silk.NET.OpenGL.GL.GetApi(_ => 0).Dispose());
@@ -40,7 +42,7 @@ internal static class Program
         var window = SdlWindow.Open(LaunchOptions.DefaultTitle, LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight, out var problem);
         StartupTimeline.Mark("window");
         // While the worker is still busy, the window's shaders and renderer are made here.
-        var graphics = window is null ? null : WindowGraphics.Create(fonts.Result);
+        var graphics = window is null ? null : WindowGraphics.Create(fonts.Result, programs.Result);
         var started = starting.Result;
         if (started.Exit is { } refused)
         {

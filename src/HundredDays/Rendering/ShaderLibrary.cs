@@ -26,15 +26,27 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
 
     private readonly string vertex;
+    private readonly string driver;
     private bool materialsBuilt;
 
-    public ShaderLibrary(GL gl)
+    /// <param name="cache">Programs linked on an earlier run, loaded instead of compiled when the driver takes them.</param>
+    public ShaderLibrary(GL gl, ProgramCache cache)
     {
         this.gl = gl;
+        Cache = GlProgram.BinariesSupported(gl) ? cache : ProgramCache.None;
+        driver = $"{gl.GetStringS(StringName.Renderer)}\n{gl.GetStringS(StringName.Version)}";
         vertex = LoadSource("batch.vs");
-        Batch = GlProgram.Build(gl, vertex, LoadSource("batch.fs"), out var error)
-            ?? throw new InvalidOperationException($"the batch shader did not build: {error}");
+        Batch = Program("batch", out var error) ?? throw new InvalidOperationException($"the batch shader did not build: {error}");
     }
+
+    /// <summary>Where the linked programs are kept between runs.</summary>
+    public ProgramCache Cache { get; }
+
+    /// <summary>How many of the programs made so far came from <see cref="Cache"/>.</summary>
+    public int LoadedFromCache { get; private set; }
+
+    /// <summary>How many programs were made so far, from the cache or compiled.</summary>
+    public int Made { get; private set; }
 
     /// <summary>
     /// Compiles the material programs. The first frame needs only the batch program, so the loop
@@ -50,7 +62,7 @@ internal sealed class ShaderLibrary : IDisposable
         materialsBuilt = true;
         foreach (var name in new[] { Mask, Reveal })
         {
-            if (GlProgram.Build(gl, vertex, LoadSource(name + ".fs"), out var error) is { } program)
+            if (Program(name, out var error) is { } program)
             {
                 programs[name] = program;
             }
@@ -128,6 +140,28 @@ internal sealed class ShaderLibrary : IDisposable
         programs.Clear();
     }
 
+    /// <summary>The program with the batch's vertex shader and the fragment shader <paramref name="name"/>: from the cache when it holds one the driver takes, else compiled and filed there.</summary>
+    private GlProgram? Program(string name, out string error)
+    {
+        var fragment = LoadSource(name + ".fs");
+        var key = ProgramCache.Key(driver, vertex, fragment);
+        Made++;
+        error = string.Empty;
+        if (Cache.TryGet(name, key, out var format, out var binary) && GlProgram.FromBinary(gl, format, binary) is { } loaded)
+        {
+            LoadedFromCache++;
+            return loaded;
+        }
+
+        var built = GlProgram.Build(gl, vertex, fragment, out error);
+        if (built?.ReadBinary() is { } made)
+        {
+            Cache.Put(name, key, made.Format, made.Binary);
+        }
+
+        return built;
+    }
+
     private static string LoadSource(string file)
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"HundredDays.Rendering.Shaders.{file}")
@@ -176,6 +210,8 @@ internal sealed class GlProgram : IDisposable
         var id = gl.CreateProgram();
         gl.AttachShader(id, vs);
         gl.AttachShader(id, fs);
+        // Asked for before linking, so the driver keeps what it needs to hand the program back.
+        gl.ProgramParameter(id, ProgramParameterPName.BinaryRetrievableHint, 1);
         gl.LinkProgram(id);
         gl.DetachShader(id, vs);
         gl.DetachShader(id, fs);
@@ -190,6 +226,63 @@ internal sealed class GlProgram : IDisposable
         }
 
         return new GlProgram(gl, id);
+    }
+
+    /// <summary>Whether the driver can hand linked programs back and take them again.</summary>
+    public static bool BinariesSupported(GL gl)
+    {
+        gl.GetInteger(GetPName.NumProgramBinaryFormats, out var formats);
+        var supported = gl.GetError() == GLEnum.NoError && formats > 0;
+        Drain(gl);
+        return supported;
+    }
+
+    /// <summary>A program from what <see cref="ReadBinary"/> gave on an earlier run; null when the driver does not take it.</summary>
+    public static unsafe GlProgram? FromBinary(GL gl, uint format, byte[] binary)
+    {
+        var id = gl.CreateProgram();
+        fixed (byte* data = binary)
+        {
+            gl.ProgramBinary(id, (GLEnum)format, data, (uint)binary.Length);
+        }
+
+        gl.GetProgram(id, ProgramPropertyARB.LinkStatus, out var linked);
+        if (linked == 0)
+        {
+            // A program of another driver, version or format: refused with an error and nothing linked.
+            gl.DeleteProgram(id);
+            Drain(gl);
+            return null;
+        }
+
+        return new GlProgram(gl, id);
+    }
+
+    /// <summary>The linked program as the driver can take it back, or null when it gives none.</summary>
+    public unsafe (uint Format, byte[] Binary)? ReadBinary()
+    {
+        gl.GetProgram(Id, GLEnum.ProgramBinaryLength, out int length);
+        if (gl.GetError() != GLEnum.NoError || length <= 0)
+        {
+            Drain(gl);
+            return null;
+        }
+
+        var buffer = new byte[length];
+        uint written;
+        GLEnum format;
+        fixed (byte* data = buffer)
+        {
+            gl.GetProgramBinary(Id, (uint)length, &written, &format, data);
+        }
+
+        if (gl.GetError() != GLEnum.NoError || written == 0)
+        {
+            Drain(gl);
+            return null;
+        }
+
+        return ((uint)format, buffer[..(int)written]);
     }
 
     /// <summary>Tells the bound program the framebuffer size, when it changed since it last heard.</summary>
@@ -253,6 +346,14 @@ internal sealed class GlProgram : IDisposable
         }
 
         return at;
+    }
+
+    /// <summary>Clears the errors a refused call left, so they are not mistaken for a later call's.</summary>
+    private static void Drain(GL gl)
+    {
+        for (var i = 0; i < 16 && gl.GetError() != GLEnum.NoError; i++)
+        {
+        }
     }
 
     private static uint Compile(GL gl, ShaderType type, string source, out string error)

@@ -26,10 +26,10 @@ internal sealed class WindowGraphics : IDisposable
     public DrawListRenderer Renderer { get; }
 
     /// <summary>Makes them for the window whose GL context is current on this thread.</summary>
-    public static WindowGraphics Create(FontSet fonts)
+    public static WindowGraphics Create(FontSet fonts, ProgramCache programs)
     {
         var gl = GL.GetApi(SdlWindow.GetProcAddress);
-        var shaders = new ShaderLibrary(gl);
+        var shaders = new ShaderLibrary(gl, programs);
         StartupTimeline.Mark("shaders");
         try
         {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using HundredDays.Engine.Storage;
 
@@ -137,12 +136,12 @@ internal sealed class ProgramCache
         return cache;
     }
 
-    /// <summary>The key a program is filed under: the driver that made it and the sources it was made from.</summary>
-    public static string Key(string driver, string vertexSource, string fragmentSource)
-    {
-        var text = string.Join('\0', driver, vertexSource, fragmentSource);
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
-    }
+    /// <summary>
+    /// The key a program is filed under: the driver that made it and the sources it was made from,
+    /// whole (a few kilobytes; a hash would load the cryptography library on the way to the first frame).
+    /// </summary>
+    public static string Key(string driver, string vertexSource, string fragmentSource) =>
+        string.Join('\0', driver, vertexSource, fragmentSource);
 
     /// <summary>The program filed as <paramref name="name"/>, when it was made under the same <paramref name="key"/>.</summary>
     public bool TryGet(string name, string key, out uint format, out byte[] binary)

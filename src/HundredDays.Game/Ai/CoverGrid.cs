@@ -43,6 +43,12 @@ public sealed class CoverGrid : Component, IDrawable
         get => veiled;
         set
         {
+            // The panel says it every frame; the material hears only a change.
+            if (veiled == value)
+            {
+                return;
+            }
+
             veiled = value;
             material.SetVectorArray("_Cells", value ? AllCovered : flags);
         }
